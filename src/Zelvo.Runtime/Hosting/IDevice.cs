@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Zelvo.Runtime;
+
+/// <summary>The machine that the game runs on.</summary>
+public interface IDevice
+{
+    /// <summary>The folder for files that outlive the run. It exists once this has been read.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The user's language; the invariant culture when the system can't tell.</summary>
+    CultureInfo Language { get; }
+
+    Reachability Reachability { get; }
+
+    /// <summary>Whether the screen is kept from going to sleep.</summary>
+    bool KeepAwake { get; set; }
+
+    void OpenUrl(string url);
+
+    void Vibrate();
+}

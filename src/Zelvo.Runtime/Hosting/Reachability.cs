@@ -1,0 +1,8 @@
+namespace Zelvo.Runtime;
+
+public enum Reachability
+{
+    NotReachable,
+    CarrierData,
+    LocalNetwork,
+}

@@ -1,0 +1,6 @@
+namespace Zelvo.Runtime;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string text);
+}

@@ -1,0 +1,8 @@
+namespace Zelvo.Runtime;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

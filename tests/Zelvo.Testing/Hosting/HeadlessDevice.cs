@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Zelvo.Testing;
+
+public sealed class HeadlessDevice : IDevice, IDisposable
+{
+    private TemporaryFolder? folder;
+
+    public string DataFolder => (folder ??= new TemporaryFolder()).Path;
+
+    public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en");
+
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    public bool KeepAwake { get; set; }
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public int Vibrations { get; private set; }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Vibrate() => Vibrations++;
+
+    public void Dispose() => folder?.Dispose();
+}
