@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Zelvo.Tools;
 
 var root = new RootCommand("Development tools for Zelvo Poker.")
 {
+    SoundsCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
