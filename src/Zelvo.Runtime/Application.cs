@@ -27,6 +27,9 @@ public sealed class Application : IDisposable
     /// <summary>Raised for an exception that escaped a routine or a handler. The frame goes on.</summary>
     public event Action<Exception>? Faulted;
 
+    /// <summary>The host will run no frames for a while. A frame that merely takes long doesn't count.</summary>
+    public event Action? Suspending;
+
     public static Application Current => current ?? throw new InvalidOperationException("No application runs on this thread.");
 
     public Host Host { get; }
@@ -113,6 +116,13 @@ public sealed class Application : IDisposable
         using var scope = Enter();
         IsPaused = paused;
         Components.ForEachActive(component => component.OnPauseChanged(paused));
+    }
+
+    /// <summary>For a host that is about to stop the frame loop; the next frame ends the suspension.</summary>
+    public void Suspend()
+    {
+        using var scope = Enter();
+        Suspending?.Invoke();
     }
 
     public void Quit() => QuitRequested = true;

@@ -1,0 +1,11 @@
+namespace Zelvo.Online.Rooms;
+
+public enum ClientState
+{
+    Disconnected,
+    Connecting,
+    Ready,
+    Joining,
+    InRoom,
+    Leaving,
+}

@@ -1,0 +1,7 @@
+namespace Zelvo.Online.Rooms;
+
+/// <summary>The host's way to the room service.</summary>
+public interface IRoomNetwork
+{
+    IRoomLink Open();
+}

@@ -1,0 +1,8 @@
+namespace Zelvo.Online.Rooms;
+
+public enum PresenceState
+{
+    Disconnected,
+    Connecting,
+    Connected,
+}

@@ -1,0 +1,3 @@
+namespace Zelvo.Protocol.Rooms;
+
+public sealed class MalformedMessageException(string message, Exception? inner = null) : Exception(message, inner);
