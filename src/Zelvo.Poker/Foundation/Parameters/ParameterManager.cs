@@ -1,0 +1,34 @@
+namespace Zelvo.ProjectPluginParameters;
+
+/// <summary>The plug-ins' settings for the platform that this build is for.</summary>
+public sealed class ParameterManager
+{
+    private const string PlatformPath = "project-plugin-params-current";
+    private const string ConfigPathPrefix = "project-plugin-params-config-";
+
+    private readonly ParameterConfig currentConfig = LoadConfig() ?? new ParameterConfig();
+
+    public static ParameterManager Instance => Application.Shared<ParameterManager>();
+
+    public static string GetCurrentPlatformString() => Load(PlatformPath, "platform config") ?? "";
+
+    public static ParameterConfig? LoadConfig() =>
+        Load(ConfigPathPrefix + GetCurrentPlatformString(), "config") is { } json ? ParameterConfig.FromJson(json) : null;
+
+    /// <inheritdoc cref="ParameterConfig.Get"/>
+    public string Get(string key) => currentConfig.Get(key);
+
+    /// <inheritdoc cref="ParameterConfig.GetAll"/>
+    public Dictionary<string, string> GetAll(Predicate<string>? accepts) => currentConfig.GetAll(accepts);
+
+    private static string? Load(string path, string what)
+    {
+        var text = Resources.LoadText(path);
+        if (text is null)
+        {
+            Log.Error($"No {what} at path: {path}");
+        }
+
+        return text;
+    }
+}
