@@ -1,0 +1,9 @@
+namespace Zelvo.Poker.Engine;
+
+public enum CardSuit
+{
+    Hearts,
+    Spades,
+    Diamonds,
+    Clubs,
+}
