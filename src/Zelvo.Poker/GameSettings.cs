@@ -1,3 +1,5 @@
+using Zelvo.Protocol.Backend;
+
 namespace Zelvo.Poker;
 
 /// <summary>What the host decides about one run of the game.</summary>
@@ -9,6 +11,14 @@ public sealed record GameSettings
     /// <summary>The address of the backend, the room service and the content files. It ends with a slash.</summary>
     public Uri Server { get; init; } = new("http://localhost:5080/");
 
+    public string TitleId { get; init; } = ServiceDefaults.TitleId;
+
+    /// <summary>The application for which the backend issues the room service's token.</summary>
+    public string MultiplayerAppId { get; init; } = ServiceDefaults.MultiplayerAppId;
+
     /// <summary>Keeps the log on and places the developer panels in the scenes.</summary>
     public bool Dev { get; init; }
+
+    /// <summary>Completes an address that is relative to <see cref="Server"/>. A full or an empty one stays as it is.</summary>
+    public string Resolve(string address) => address != "" && Uri.TryCreate(Server, address, out var full) ? full.AbsoluteUri : address;
 }

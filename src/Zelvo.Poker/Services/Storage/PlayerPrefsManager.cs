@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Zelvo.PlayFabPhotonPlugin;
+
+/// <summary>Texts kept in the preferences under the plug-in's prefix.</summary>
+public static class PlayerPrefsManager
+{
+    /// <summary>The store needs no preparation: it succeeds at once.</summary>
+    public static void Init(EmptyResult? OnSuccess, Error? OnFail)
+    {
+        Log("Init");
+        OnSuccess?.Invoke();
+    }
+
+    public static void Set(string key, string value)
+    {
+        if (PlayFabHelper.IsLogging)
+        {
+            Log($"SetPlayerPrefs: key - {key}, value - {value}");
+        }
+
+        Preferences.SetString(Prefixed(key), value);
+    }
+
+    public static string Get(string key, string defaultValue)
+    {
+        Log($"GetPlayerPrefs: key - {key}, defaultValue - {defaultValue}");
+        return Preferences.GetString(Prefixed(key), defaultValue);
+    }
+
+    public static void Delete(string key)
+    {
+        Log($"DeletePlayerPrefs: key - {key}");
+        Preferences.DeleteKey(Prefixed(key));
+    }
+
+    internal static string Prefixed(string key) => PlayFabHelper.prefixPlayerPref + key;
+
+    internal static void Log(string text) =>
+        PlayFabHelper.Log($"{Time.Now.ToString("d", CultureInfo.InvariantCulture)}, {text}", PlayFabHelper.LogType.PlayerPrefsManager);
+}

@@ -1,0 +1,13 @@
+namespace Zelvo.Protocol.Backend;
+
+public enum CloudResultType
+{
+    Success,
+    WrongLeaderboardID,
+    ServerScript,
+    ValueNotHigher,
+    PreviousIterationDoesntExist,
+    UserNotInLeaderboard,
+    TryAgain,
+    WrongSessionTicket,
+}
