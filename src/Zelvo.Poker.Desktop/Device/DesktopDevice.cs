@@ -1,0 +1,34 @@
+using System.Globalization;
+using static SDL.SDL3;
+
+namespace Zelvo.Poker.Desktop;
+
+internal sealed class DesktopDevice(string dataFolder, GameWindow window, NetworkWatch network) : IDevice
+{
+    public string DataFolder => dataFolder;
+
+    public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
+
+    public Reachability Reachability => network.Reachability;
+
+    public bool KeepAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Links can come from a server, and any scheme but the web's could start a program or open a file.</summary>
+    public void OpenUrl(string url)
+    {
+        if (WebAddress.Parse(url) is not { } address)
+        {
+            Log.Warning($"[Device] Not a web address: {url}");
+        }
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+        {
+            Log.Warning($"[Device] Can't open {address}: {SDL_GetError()}");
+        }
+    }
+
+    public void Vibrate() => window.Flash();
+}

@@ -1,0 +1,17 @@
+namespace Zelvo.Connectivity.Internal;
+
+/// <summary>A Windows store application tells only whether the device is reachable at all.</summary>
+public static class ConnectivityWSA
+{
+    public static void init()
+    {
+    }
+
+    public static bool IsConnected() => ReachabilityAnswerer.IsReachable;
+
+    public static bool IsConnectedWifi() => ReachabilityAnswerer.IsReachable;
+
+    public static bool IsConnectedMobile() => ReachabilityAnswerer.IsReachable;
+
+    public static bool IsConnectedFast() => ReachabilityAnswerer.IsReachable;
+}

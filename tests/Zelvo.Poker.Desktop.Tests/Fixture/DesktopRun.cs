@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Zelvo.Poker.Desktop.Tests;
+
+/// <summary>
+/// The real game in a real window, with its own display and data folder, and with its log on. The window fills the
+/// display, so at the default size a point of the canvas is the same point of the screen.
+/// </summary>
+public sealed class DesktopRun : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly string[] arguments;
+
+    public DesktopRun(params string[] arguments)
+    {
+        this.arguments = ["--dev", "--data-dir", DataFolder, .. arguments];
+        Game = Start(Display, this.arguments);
+    }
+
+    public VirtualDisplay Display { get; } = new();
+
+    public ChildProcess Game { get; private set; }
+
+    public string DataFolder => folder.Path;
+
+    /// <summary>Starts the game's program, in English and without sound.</summary>
+    public static ChildProcess Start(VirtualDisplay? display, params string[] arguments) => new(
+        "dotnet",
+        [typeof(LaunchOptions).Assembly.Location, .. arguments],
+        ("DISPLAY", display?.Name), ("WAYLAND_DISPLAY", null), ("LC_ALL", "en_US.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy"));
+
+    /// <summary>Waits for the first frame, and returns the log's line about the window.</summary>
+    public string WaitForWindow() => Game.WaitForLine("[Window] Drawing");
+
+    /// <summary>Ends the game in order, and starts it again on the same data.</summary>
+    public void Restart()
+    {
+        Assert.Equal(0, Game.Terminate());
+        Game.Dispose();
+        Game = Start(Display, arguments);
+    }
+
+    public void Click(int x, int y) => Display.Xdotool("mousemove", x, y, "click", 1);
+
+    /// <summary>Presses a key by its X name, such as "Escape" or "ctrl+a".</summary>
+    public void Press(string key) => Display.Xdotool("key", key);
+
+    public void Type(string text) => Display.Xdotool("type", text);
+
+    public void Resize(int width, int height) => Display.Xdotool("search", "--name", "^Zelvo Poker$", "windowsize", width, height);
+
+    public void WaitForPixel(int x, int y, Func<SKColor, bool> wanted) => Game.WaitUntil(
+        () =>
+        {
+            using var screen = Display.Screenshot();
+            return wanted(screen.GetPixel(x, y));
+        },
+        $"the pixel at {x}, {y} had the wanted colour");
+
+    public void SaveScreenshot(string path)
+    {
+        using var screen = Display.Screenshot();
+        using var file = File.Create(path);
+        screen.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Display.Dispose();
+        folder.Dispose();
+    }
+}
