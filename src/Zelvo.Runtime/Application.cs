@@ -36,6 +36,9 @@ public sealed class Application : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <inheritdoc cref="Time.RealTime"/>
+    public double RealTime => Clock.RealTime;
+
     public bool IsPaused { get; private set; }
 
     /// <summary>The game has asked to end; the host answers by disposing it.</summary>

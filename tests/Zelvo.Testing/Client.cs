@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Zelvo.Online.Rooms;
 
 namespace Zelvo.Testing;
 
@@ -16,6 +17,7 @@ public sealed class Client
         random = new Random(world.Random.Next());
         Clock = new DeviceClock(world.Clock);
         Http = new VirtualHttpTransport(world, Device);
+        Network = new VirtualNetwork(world, Device);
     }
 
     /// <summary>Raised at every launch, with the new application current, before its first frame.</summary>
@@ -33,6 +35,8 @@ public sealed class Client
 
     public VirtualHttpTransport Http { get; }
 
+    public VirtualNetwork Network { get; }
+
     public MemoryLog Log { get; } = new();
 
     public RecordedAudio Audio { get; } = new();
@@ -44,13 +48,24 @@ public sealed class Client
     /// <summary>The least time between two frames, in seconds; 0 gives a frame in every step of the world.</summary>
     public double FrameInterval { get; set; }
 
-    /// <summary>While set, the client gets no frames.</summary>
-    public bool Suspended { get; set; }
+    /// <summary>While set, the client gets no frames, as in a phone's background.</summary>
+    public bool Suspended
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+            {
+                application?.Suspend();
+            }
+        }
+    }
 
     /// <summary>Starts a new application on this device and makes it the current one.</summary>
     public void Launch()
     {
-        application = new Application(CreateHost());
+        application = new Application(CreateHost().Provide<IRoomNetwork>(Network));
         application.Faulted += exception => fault ??= ExceptionDispatchInfo.Capture(exception);
         MakeCurrent();
         Launching?.Invoke(application);
@@ -84,6 +99,7 @@ public sealed class Client
     public void Kill()
     {
         application = null;
+        Network.Cut();
         ThrowIfFaulted();
     }
 

@@ -20,6 +20,8 @@ public sealed class World(int seed = 1) : IDisposable
 
     public VirtualWeb Web { get; } = new();
 
+    public VirtualRooms Rooms => field ??= new VirtualRooms(this);
+
     /// <summary>How far one step moves the clock, in seconds.</summary>
     public double StepLength { get; set; } = 1.0 / 60;
 

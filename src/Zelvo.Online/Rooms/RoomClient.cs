@@ -49,7 +49,7 @@ public sealed partial class RoomClient : IDisposable
     public IReadOnlyList<RoomPlayer> OtherPlayers => Room?.OtherPlayers ?? [];
 
     /// <summary>The service's clock in seconds. It can jump only on connecting to a service that has another clock.</summary>
-    public double NetworkTime => clock.At(Time.RealTime);
+    public double NetworkTime => clock.At(application.RealTime);
 
     /// <summary>For how many seconds the service holds the connection while the host has suspended the frame loop.</summary>
     public double BackgroundTimeout { get; set; } = 60;
@@ -91,7 +91,7 @@ public sealed partial class RoomClient : IDisposable
             return false;
         }
 
-        connection = new ServiceConnection(Purpose.Rooms, gameVersion, Credentials, clock);
+        connection = new ServiceConnection(application, Purpose.Rooms, gameVersion, Credentials, clock);
         State = ClientState.Connecting;
         return true;
     }

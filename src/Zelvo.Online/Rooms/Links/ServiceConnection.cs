@@ -10,18 +10,21 @@ internal sealed class ServiceConnection : IDisposable
     private const int QuickPings = 10;
     private const double QuickPingInterval = 0.05;
 
-    private readonly IRoomLink link = Application.Current.Host.Get<IRoomNetwork>().Open();
+    private readonly Application application;
+    private readonly IRoomLink link;
     private readonly NetworkClock? clock;
-    private double lastHeardAt = Time.RealTime;
+    private double lastHeardAt;
     private double nextPingAt;
     private int pings;
     private bool suspended;
 
-    public ServiceConnection(Purpose purpose, string version, Credentials? credentials, NetworkClock? clock = null)
+    public ServiceConnection(Application application, Purpose purpose, string version, Credentials? credentials, NetworkClock? clock = null)
     {
-        this.clock = clock;
+        (this.application, this.clock) = (application, clock);
+        link = application.Host.Get<IRoomNetwork>().Open();
+        lastHeardAt = application.RealTime;
         clock?.Forget();
-        Send(new Request.Hello(purpose, version, credentials?.UserId ?? "", credentials?.Token ?? "", Time.RealTime));
+        Send(new Request.Hello(purpose, version, credentials?.UserId ?? "", credentials?.Token ?? "", lastHeardAt));
     }
 
     public bool IsEstablished { get; private set; }
@@ -37,7 +40,7 @@ internal sealed class ServiceConnection : IDisposable
     /// <summary>Call until it fails, once a frame. However the link ends, the last notice is a goodbye.</summary>
     public bool TryReceive([NotNullWhen(true)] out Notice? notice)
     {
-        var now = Time.RealTime;
+        var now = application.RealTime;
         if (suspended)
         {
             (suspended, lastHeardAt, nextPingAt) = (false, now, now);

@@ -8,6 +8,7 @@ namespace Zelvo.Online.Rooms;
 /// </summary>
 public sealed class PresenceClient
 {
+    private readonly Application application = Application.Current;
     private ServiceConnection? connection;
     private string? userId;
 
@@ -47,7 +48,7 @@ public sealed class PresenceClient
             return false;
         }
 
-        connection = new ServiceConnection(Purpose.Presence, $"{appId}/{appVersion}", credentials);
+        connection = new ServiceConnection(application, Purpose.Presence, $"{appId}/{appVersion}", credentials);
         Become(PresenceState.Connecting);
         return true;
     }

@@ -1,0 +1,137 @@
+using Zelvo.Protocol.Rooms;
+
+namespace Zelvo.Server.Rooms;
+
+/// <summary>Every room, by name and by lobby, and the ways into and out of them. Used under the service's lock.</summary>
+internal sealed class RoomDirectory(RoomLimits limits)
+{
+    private readonly Dictionary<(string Version, string Name), HostedRoom> byName = [];
+    private readonly Dictionary<(string Version, Lobby Lobby), List<HostedRoom>> byLobby = [];
+    private readonly Dictionary<HostedRoom, double> emptyUntil = [];
+
+    public int Count => byName.Count;
+
+    public void Handle(Connection connection, Request request, double now)
+    {
+        switch (request)
+        {
+            case Request.JoinLobby join:
+                connection.Send(new Notice.LobbyJoined(join.Lobby));
+                break;
+            case Request.CreateRoom or Request.JoinRoom or Request.JoinRandom when Join(connection, request) is { } refusal:
+                connection.Send(new Notice.JoinRefused(refusal));
+                break;
+            case Request.LeaveRoom:
+                Leave(connection, now);
+                break;
+            case Request.Kick kick when connection.Member is { } sender && sender.Room.FindKickable(sender, kick.Player) is { } kicked:
+                Leave(kicked.Connection, now);
+                break;
+        }
+    }
+
+    public void Leave(Connection connection, double now)
+    {
+        if (connection.Member is not { Room: var room } member)
+        {
+            return;
+        }
+
+        room.Remove(member);
+        if (room.IsEmpty && room.EmptyLifetime > 0)
+        {
+            emptyUntil[room] = now + room.EmptyLifetime;
+        }
+        else if (room.IsEmpty)
+        {
+            Delete(room);
+        }
+    }
+
+    public void DeleteExpired(double now)
+    {
+        foreach (var (room, until) in emptyUntil)
+        {
+            if (now >= until)
+            {
+                Delete(room);
+            }
+        }
+    }
+
+    private static Refusal Invalid(string message) => new(RefusalCode.InvalidRequest, message);
+
+    private Refusal? Join(Connection connection, Request request) => request switch
+    {
+        _ when connection.Member is not null => Invalid("Leave the current room first"),
+        Request.CreateRoom create when byName.TryGetValue((connection.Version, create.Name), out var room) =>
+            create.JoinIfExists ? Enter(room, connection, create.Player) : new Refusal(RefusalCode.NameTaken, "A room of that name exists"),
+        Request.CreateRoom create => Check(create) ?? Create(connection, create),
+        Request.JoinRoom join when byName.TryGetValue((connection.Version, join.Name), out var room) => Enter(room, connection, join.Player),
+        Request.JoinRandom search => JoinRandom(connection, search),
+        _ => new Refusal(RefusalCode.NoSuchRoom, "There is no room of that name"),
+    };
+
+    private Refusal? Check(Request.CreateRoom create) => create switch
+    {
+        { Name: "" } => Invalid("A room needs a name"),
+        { Options.MaxPlayers: var players } when players < 0 || players > limits.PlayersInRoom =>
+            Invalid($"A room holds at most {limits.PlayersInRoom} players"),
+        { Options.EmptyLifetimeMs: var lifetime } when lifetime < 0 || lifetime > limits.EmptyLifetimeMs =>
+            Invalid($"An empty room is kept for at most {limits.EmptyLifetimeMs} ms"),
+        { Options.ListedKeys.Count: var keys } when keys > limits.ListedKeys => Invalid($"A room lists at most {limits.ListedKeys} keys"),
+        _ when Count >= limits.Rooms => new Refusal(RefusalCode.ServerFull, "The server is full"),
+        _ => null,
+    };
+
+    private Refusal? Create(Connection connection, Request.CreateRoom create)
+    {
+        // Listed only once its creator is in, so that a creator who is dropped on the way leaves nothing behind.
+        var room = new HostedRoom(connection.Version, create, limits);
+        var refusal = room.Admit(connection, create.Player, asCreator: true);
+        byName.Add((room.Version, room.Name), room);
+        byLobby.TryAdd((room.Version, room.Lobby), []);
+        byLobby[(room.Version, room.Lobby)].Add(room);
+        return refusal;
+    }
+
+    private Refusal? JoinRandom(Connection connection, Request.JoinRandom search)
+    {
+        if (search.Filter.Length > 0 && search.Lobby.Kind != LobbyKind.Filtered)
+        {
+            return Invalid("This kind of lobby takes no filter");
+        }
+
+        if (!LobbyFilter.TryParse(search.Filter, out var filter))
+        {
+            return Invalid("The filter can't be read");
+        }
+
+        return byLobby.GetValueOrDefault((connection.Version, search.Lobby))?.Find(room => room.Suits(search, filter)) is { } oldest
+            ? Enter(oldest, connection, search.Player)
+            : new Refusal(RefusalCode.NoMatch, "No room matches");
+    }
+
+    private Refusal? Enter(HostedRoom room, Connection connection, PlayerProfile player)
+    {
+        var refusal = room.Admit(connection, player);
+        if (refusal is null)
+        {
+            emptyUntil.Remove(room);
+        }
+
+        return refusal;
+    }
+
+    private void Delete(HostedRoom room)
+    {
+        byName.Remove((room.Version, room.Name));
+        emptyUntil.Remove(room);
+        var neighbours = byLobby[(room.Version, room.Lobby)];
+        neighbours.Remove(room);
+        if (neighbours.Count == 0)
+        {
+            byLobby.Remove((room.Version, room.Lobby));
+        }
+    }
+}
