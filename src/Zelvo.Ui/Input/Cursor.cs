@@ -1,0 +1,8 @@
+namespace Zelvo.Ui;
+
+public enum Cursor
+{
+    Arrow,
+    Hand,
+    Text,
+}

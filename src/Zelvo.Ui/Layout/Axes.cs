@@ -1,0 +1,10 @@
+namespace Zelvo.Ui;
+
+[Flags]
+public enum Axes
+{
+    None = 0,
+    X = 1,
+    Y = 2,
+    Both = X | Y,
+}

@@ -1,0 +1,9 @@
+namespace Zelvo.Ui;
+
+public enum FontWeight
+{
+    Medium,
+    SemiBold,
+    Bold,
+    ExtraBold,
+}
