@@ -1,0 +1,66 @@
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.Foundation;
+using Zelvo.Protocol.Rooms;
+
+namespace Zelvo.Poker.Multiplayer;
+
+// What a search hears from the room service.
+public sealed partial class Matchmaker
+{
+    private PunEventDispatcher? punEventDispatcher;
+
+    private static string RoomName => Client.Room?.Name ?? "null";
+
+    private void RegisterPunCallbacks()
+    {
+        var events = punEventDispatcher = CreationHelper.SpawnScriptInstance<PunEventDispatcher>(GameObject);
+        events.ConnectedToMasterEvent += () => Note("Connected to master");
+        events.ConnectedToPhotonEvent += () => Note("Connected to photon");
+        events.ConnectionFailEvent += cause => Note($"Connection fail: {cause}");
+        events.DisconnectedFromPhotonEvent += () => Note("Disconnected from photon");
+        events.FailedToConnectToPhotonEvent += cause => Note($"Failed to connect to photon: {cause}");
+        events.PhotonMaxCccuReachedEvent += () => Note("Max cccu reached");
+        events.JoinedLobbyEvent += () => Note($"Joined lobby: {Client.Lobby?.Name ?? "null"}");
+        events.LeftLobbyEvent += () => Note("Left lobby");
+        events.CreatedRoomEvent += () => Note($"Created room: {RoomName}");
+        events.JoinedRoomEvent += OnJoinedRoom;
+        events.JoinRoomFailedevent += refusal => OnRefused("Join room", refusal);
+        events.JoinRandomRoomFailedEvent += refusal => OnRefused("Join random room", refusal);
+        events.CreateRoomFailedEvent += OnCreateRoomFailed;
+    }
+
+    private void UnregisterPunCallbacks() => punEventDispatcher?.GameObject.Destroy();
+
+    private void Note(string line)
+    {
+        if (IsWorking)
+        {
+            AddHistory(line);
+        }
+    }
+
+    private void OnJoinedRoom()
+    {
+        Note($"Joined room: {RoomName}");
+        if (joining is { } search)
+        {
+            seatingCoro = StartRoutine(HandlePlayerSetup(search));
+        }
+    }
+
+    private void OnRefused(string request, Refusal refusal)
+    {
+        Note($"{request} failed: {refusal.Printable()}");
+        roomJoinFailed = true;
+    }
+
+    private void OnCreateRoomFailed(Refusal refusal)
+    {
+        OnRefused("Create room", refusal);
+        if (refusal.Code == RefusalCode.ServerFull && !detectedServerProblem)
+        {
+            detectedServerProblem = true;
+            Note("Detected a server problem");
+        }
+    }
+}

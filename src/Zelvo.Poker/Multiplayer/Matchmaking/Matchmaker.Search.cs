@@ -1,0 +1,207 @@
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.Foundation;
+using Zelvo.Protocol.Rooms;
+
+namespace Zelvo.Poker.Multiplayer;
+
+// The steps of a search. Reporting its outcome stops its routine, so no step runs after one that has failed.
+public sealed partial class Matchmaker
+{
+    private const int MaxAttempts = 5;
+    private const int MaxAttemptsOnServerProblem = 2;
+
+    private const float LeaveSeconds = 10;
+    private const float ConnectSeconds = 5;
+    private const float LobbySeconds = 2;
+    private const float JoinSeconds = 7;
+    private const float RetrySeconds = 1;
+
+    private Routine? connectCoro;
+    private Routine? cleanupCoro;
+
+    // Set once the search asks for a room. One that is joined before that was asked for by an earlier search.
+    private RoomSearch? joining;
+    private bool roomJoinFailed;
+    private bool detectedServerProblem;
+
+    private IEnumerator ConnectWithParams(RoomSearch search)
+    {
+        yield return null;
+        yield return LeaveOldRoom();
+        yield return EnsureConnection();
+        yield return ConnectToLobby(search.Lobby);
+        (joining, detectedServerProblem) = (search, false);
+        yield return search.KnownRoomName.Length > 0 ? JoinKnownRoom(search) : JoinOrCreateMatchingRoom(search);
+    }
+
+    private IEnumerator LeaveOldRoom()
+    {
+        yield return new WaitUntil(LeaveSeconds, () => Client.State != ClientState.Joining);
+        yield return LeaveRoom(LeaveSeconds);
+        if (Client.InRoom || Client.State == ClientState.Joining)
+        {
+            AbandonSearch(MatchmakingError.ConnectionFailure, "Cant leave room");
+        }
+    }
+
+    private IEnumerator EnsureConnection()
+    {
+        RefreshPlayerJoinTime();
+        if (!Connectivity.IsInternetConnected())
+        {
+            MatchmakingFailure(MatchmakingError.ConnectionFailure, "No internet");
+            yield break;
+        }
+
+        if (!PhotonPlayerStateKeeper.Instance.HasPhotonAuthInfo)
+        {
+            MatchmakingFailure(MatchmakingError.ConnectionFailure, "No photon auth data");
+            yield break;
+        }
+
+        if (Client.OfflineMode)
+        {
+            AddHistory("Photon was set in offline mode, setting back to online");
+            Client.OfflineMode = false;
+        }
+
+        if (!Client.IsConnectedAndReady)
+        {
+            AddHistory("Photon isnt connected, trying to connect");
+            yield return ReconnectToPhoton();
+        }
+    }
+
+    private IEnumerator ReconnectToPhoton()
+    {
+        AddHistory("Reconnecting to photon");
+        PhotonPlayerStateKeeper.Instance.ConnectToPhoton();
+        yield return new WaitUntil(ConnectSeconds, () => Client.IsConnectedAndReady);
+        if (!Client.IsConnectedAndReady)
+        {
+            MatchmakingFailure(MatchmakingError.ConnectionFailure, "Couldnt connect to photon");
+        }
+    }
+
+    private IEnumerator ConnectToLobby(Lobby lobby)
+    {
+        if (Client.Lobby == lobby)
+        {
+            AddHistory($"Skipping lobby connection: {lobby.Name}");
+            yield break;
+        }
+
+        AddHistory($"Connecting to lobby: {lobby.Name}");
+        Client.JoinLobby(lobby);
+        yield return new WaitUntil(LobbySeconds, () => Client.Lobby == lobby);
+        if (Client.Lobby != lobby)
+        {
+            MatchmakingFailure(MatchmakingError.ConnectionFailure, "Couldnt connect to lobby");
+        }
+    }
+
+    private IEnumerator JoinKnownRoom(RoomSearch search)
+    {
+        var name = search.KnownRoomName;
+        AddHistory($"Trying to join known room: {name}");
+        yield return TryForSeat(() => search.Target == MatchmakingTarget.PrivateRoom
+            ? Client.JoinOrCreateRoom(name, search.GetStandardRoomOptions())
+            : Client.JoinRoom(name));
+        if (HoldsSeat)
+        {
+            MatchmakingSuccess();
+            yield break;
+        }
+
+        var (error, reason) = playerSetupError ?? (roomJoinFailed
+            ? (MatchmakingError.InvalidRoom, $"No valid room by name: {name}")
+            : (MatchmakingError.Unknown, "Timed out waiting for room result"));
+        AbandonSearch(error, reason);
+    }
+
+    private IEnumerator JoinOrCreateMatchingRoom(RoomSearch search)
+    {
+        AddHistory("Trying to join random room");
+        yield return TryForSeat(() => Client.JoinRandomRoom(search.Lobby, search.MaxPlayers, search.GetFilter()));
+        if (!HoldsSeat)
+        {
+            AddHistory("No match to join, creating room");
+        }
+
+        for (var attempt = 0; !HoldsSeat && attempt < (detectedServerProblem ? MaxAttemptsOnServerProblem : MaxAttempts); attempt++)
+        {
+            yield return CreateNewRoom(search, attempt);
+        }
+
+        if (HoldsSeat)
+        {
+            MatchmakingSuccess();
+        }
+        else if (Client.IsConnectedAndReady)
+        {
+            AbandonSearch(MatchmakingError.CantCreateRoom, "Couldnt create room");
+        }
+        else
+        {
+            AbandonSearch(MatchmakingError.ConnectionFailure, "Not connected to photon");
+        }
+    }
+
+    private IEnumerator CreateNewRoom(RoomSearch search, int attempt)
+    {
+        AddHistory($"Room creation attempt: {attempt}");
+        if (Client.State != ClientState.Ready)
+        {
+            AddHistory("Photon not connected and ready, skipping");
+            yield return Wait.RealSeconds(RetrySeconds);
+
+            // A join that had timed out may have come through meanwhile.
+            yield return FinishSeating();
+            yield break;
+        }
+
+        var (name, options) = (search.GetRoomName(Client.NetworkTime, attempt), search.GetStandardRoomOptions());
+        AddHistory($"Trying to create room: {name} with empty ttl: {options.EmptyLifetimeMs}");
+        yield return TryForSeat(() => Client.CreateRoom(name, options, search.Lobby));
+    }
+
+    private IEnumerator TryForSeat(Func<bool> askForRoom)
+    {
+        (roomJoinFailed, playerSetupError, seatingCoro) = (false, null, null);
+        if (askForRoom())
+        {
+            yield return new WaitUntil(JoinSeconds, () => roomJoinFailed || seatingCoro is not null);
+            yield return FinishSeating();
+        }
+    }
+
+    private IEnumerator FinishSeating()
+    {
+        yield return Wait.While(() => seatingCoro is { IsRunning: true });
+        if (!HoldsSeat)
+        {
+            yield return LeaveRoom(RetrySeconds);
+        }
+    }
+
+    // However late the answer to a join comes, the room must not be kept: nobody would play its seat.
+    private IEnumerator CleanupAnyLingeringRoomJoins()
+    {
+        yield return Wait.While(() => Client.State == ClientState.Joining);
+        if (Client.State == ClientState.InRoom)
+        {
+            AddHistory("Cleaning up lingering room");
+            Client.LeaveRoom();
+        }
+    }
+
+    private static IEnumerator LeaveRoom(float seconds)
+    {
+        if (Client.State == ClientState.InRoom)
+        {
+            Client.LeaveRoom();
+        }
+
+        yield return new WaitUntil(seconds, () => !Client.InRoom);
+    }
+}

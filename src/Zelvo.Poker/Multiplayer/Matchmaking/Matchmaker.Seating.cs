@@ -1,0 +1,116 @@
+using System.Globalization;
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Poker.Multiplayer;
+
+// What a search does in a room that it has joined: it introduces the player and claims one seat, once.
+public sealed partial class Matchmaker
+{
+    private const float ClaimSeconds = 3;
+    private const int MaxGemIndex = 99;
+
+    private Routine? seatingCoro;
+    private (MatchmakingError Error, string Reason)? playerSetupError;
+
+    // The room in which a claim came through. Asking for it by identity covers a link that has died since.
+    private Room? seatedIn;
+
+    private bool HoldsSeat => Client.State == ClientState.InRoom && Client.Room == seatedIn;
+
+    private static void RefreshPlayerJoinTime()
+    {
+        var player = MultiplayerPokerActor.GetLocal();
+        player.RoomJoinTime = Client.NetworkTime;
+        player.ApplyChanges();
+    }
+
+    private static int GetGemIndex(Trophie? trophy) => trophy is null
+        ? 0
+        : Math.Clamp(int.TryParse(trophy.id, CultureInfo.InvariantCulture, out var number) ? number : 0, 1, MaxGemIndex);
+
+    // Whoever returns finds his chips as he left them. With none left he buys in again, except into a running tournament.
+    private static bool NeedsBuyIn(MultiplayerPokerRoom room, int seat, string id) =>
+        room.GetPreviousIdForSeat(seat) != id || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
+
+    private IEnumerator HandlePlayerSetup(RoomSearch search)
+    {
+        InitLocalPlayerProps(search.BuyIn);
+        AddHistory("Setting up local player in room");
+        var (room, id) = (new MultiplayerPokerRoom(Client.Room), Client.LocalPlayer.UserId);
+        if (ChooseSeat(search, room, id) is not { } seat)
+        {
+            yield break;
+        }
+
+        if (NeedsBuyIn(room, seat, id))
+        {
+            room.SetPlayerCashForSeat(seat, search.BuyIn);
+        }
+
+        room.ClaimSeat(seat, id);
+        yield return new WaitUntil(ClaimSeconds, () => IsClaimed() || !Client.InRoom);
+        if (IsClaimed())
+        {
+            seatedIn = Client.Room;
+        }
+        else if (Client.InRoom)
+        {
+            SetPlayerSetupError(MatchmakingError.InvalidRoom, "Tried to connect at the same time as someone else");
+        }
+        else
+        {
+            SetPlayerSetupError(MatchmakingError.ConnectionFailure, "Not connected to photon");
+        }
+
+        bool IsClaimed() => room.GetPlayerIdForSeat(seat) == id && room.GetPreviousIdForSeat(seat) == id;
+    }
+
+    private void InitLocalPlayerProps(long tableBuyIn)
+    {
+        AddHistory("Initting local player props");
+        var player = MultiplayerPokerActor.GetLocal();
+        player.CurrentScene = Application.Current.Scenes.ActiveName;
+        player.Version = BuildTimeData.GetLongVersion();
+        player.RoomJoinTime = Client.NetworkTime;
+        player.BuyIn = tableBuyIn;
+        player.PaidHardForTournament = playerEnteredTournamentWithHard;
+        player.Avatar = PlayerData.AvatarId;
+        player.GemIndex = GetGemIndex(PlayerData.BestTrophie);
+        player.Level = PlayerData.ExpLv;
+        player.ApplyChanges();
+    }
+
+    private int? ChooseSeat(RoomSearch search, MultiplayerPokerRoom room, string id)
+    {
+        if (!room.IsValid || room.MaxPlayers <= 0)
+        {
+            SetPlayerSetupError(
+                MatchmakingError.InvalidRoom,
+                room.IsValid ? "Connected to invalid room (MaxPlayers == 0)" : "Couldnt setup player in room: invalid room");
+            return null;
+        }
+
+        // The seats of players who have left are free, and must look it before one is chosen.
+        room.ApplyChanges();
+        var ownSeatOnly = search.IsReconnecting && !search.IsTournament;
+        var seat = ownSeatOnly ? room.GetPreviousSeatIndexForPlayer(id) : room.GetAvailableSeatIndexForPlayer(id);
+        if (seat == MultiplayerPokerRoom.NoSeat)
+        {
+            SetPlayerSetupError(MatchmakingError.RoomFull, ownSeatOnly ? "Player's seat was taken" : "No available seat");
+            return null;
+        }
+
+        return seat;
+    }
+
+    private void SetPlayerSetupError(MatchmakingError error, string reason)
+    {
+        var player = MultiplayerPokerActor.GetLocal();
+        player.ClearCustomProperties();
+        player.ApplyChanges();
+        playerSetupError = (error, reason);
+        AddHistory($"Encountered player setup error: {error} => {reason}");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zelvo.Poker.Multiplayer;
+
+public enum MatchmakingTarget
+{
+    PrivateRoom,
+    NormalGame,
+    TournamentSitNGo,
+    TournamentDaily,
+}

@@ -1,0 +1,104 @@
+using Zelvo.Poker.Engine;
+using Keys = Zelvo.Poker.Multiplayer.MultiplayerPropertyKeys;
+
+namespace Zelvo.Poker.Multiplayer;
+
+// The table and the course of its hands. The master writes these; every time is a network time.
+public sealed partial class MultiplayerPokerRoom
+{
+    public string? TableId
+    {
+        get => Properties.GetText(Keys.TableId);
+        set => Queue(Keys.TableId, value);
+    }
+
+    public long TableBuyin
+    {
+        get => Properties.GetLong(Keys.TableBuyin);
+        set => Queue(Keys.TableBuyin, value);
+    }
+
+    /// <summary>The big blind.</summary>
+    public long TableBlind
+    {
+        get => Properties.GetLong(Keys.TableBlind);
+        set => Queue(Keys.TableBlind, value);
+    }
+
+    /// <summary>When a new table's first hand may start.</summary>
+    public double RoomStartTime
+    {
+        get => Properties.GetDouble(Keys.RoomStartTime);
+        set => Queue(Keys.RoomStartTime, value);
+    }
+
+    /// <summary>The first hand is 1.</summary>
+    public int NextRoundIndex
+    {
+        get => Properties.GetInt(Keys.NextRoundIndex);
+        set => Queue(Keys.NextRoundIndex, value);
+    }
+
+    public double NextRoundStartTime
+    {
+        get => Properties.GetDouble(Keys.NextRoundStartTime);
+        set => Queue(Keys.NextRoundStartTime, value);
+    }
+
+    /// <summary>The computer players created in this room so far, which numbers their ids.</summary>
+    public int SpawnedAICount
+    {
+        get => Properties.GetInt(Keys.SpawnedAICount);
+        set => Queue(Keys.SpawnedAICount, value);
+    }
+
+    public GamePhase ActiveGamePhase
+    {
+        get => (GamePhase)Properties.GetInt(Keys.GamePhase);
+        set => Queue(Keys.GamePhase, (int)value);
+    }
+
+    public RoundPhase ActiveRoundPhase
+    {
+        get => (RoundPhase)Properties.GetInt(Keys.RoundPhase);
+        set => Queue(Keys.RoundPhase, (int)value);
+    }
+
+    /// <summary>The player to act; none between hands.</summary>
+    public string? BettingPlayerId
+    {
+        get => Properties.GetText(Keys.BettingPlayerId);
+        set => Queue(Keys.BettingPlayerId, value);
+    }
+
+    public string? LastBettingPlayerId
+    {
+        get => Properties.GetText(Keys.LastBettingPlayerId);
+        set => Queue(Keys.LastBettingPlayerId, value);
+    }
+
+    public double BettingPlayerStartTime
+    {
+        get => Properties.GetDouble(Keys.BettingPlayerStartTime);
+        set => Queue(Keys.BettingPlayerStartTime, value);
+    }
+
+    public double BettingPlayerEndTime
+    {
+        get => Properties.GetDouble(Keys.BettingPlayerEndTime);
+        set => Queue(Keys.BettingPlayerEndTime, value);
+    }
+
+    /// <summary>-1 between hands.</summary>
+    public int ExpectedBetIndex
+    {
+        get => Properties.GetInt(Keys.ExpectedBetIndex);
+        set => Queue(Keys.ExpectedBetIndex, value);
+    }
+
+    public double MasterHeartbeat
+    {
+        get => Properties.GetDouble(Keys.MasterHeartbeat);
+        set => Queue(Keys.MasterHeartbeat, value);
+    }
+}
