@@ -4,6 +4,7 @@ using Zelvo.Tools;
 var root = new RootCommand("Development tools for Zelvo Poker.")
 {
     SoundsCommand.Create(),
+    TablesCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
