@@ -3,6 +3,7 @@ using Zelvo.Tools;
 
 var root = new RootCommand("Development tools for Zelvo Poker.")
 {
+    BenchCommand.Create(),
     SoundsCommand.Create(),
     TablesCommand.Create(),
 };

@@ -66,6 +66,19 @@ public sealed partial class GameRound
         RefreshBetAmount();
     }
 
+    /// <summary>A copy of the hand as it stood in the turn in which a logged bet was made, without its deck and pots.</summary>
+    public GameRound Before(BettingResult bet)
+    {
+        var past = new GameRound { roundIndex = roundIndex, phase = bet.roundPhase };
+        past.participatingPlayers.AddRange(participatingPlayers.Select(player =>
+            new RoundPlayer { id = player.id, seatIndex = player.seatIndex, cards = player.cards, startingCash = player.startingCash }));
+        past.communityCards.AddRange(communityCards.Take(GetBoardSize(bet.roundPhase)));
+        past.LoadBets(bets.TakeWhile(earlier => earlier.betIndex < bet.betIndex));
+        past.RefreshImportantPlayers(dealerIndex);
+        past.BeginBettingRound();
+        return past;
+    }
+
     public void RefreshBetAmount() => CurrentBet = GetPartialBetValue(RoundPhase.End);
 
     /// <summary>The largest running total of any player as of a phase and a raise level in it.</summary>
