@@ -15,9 +15,9 @@ public sealed class AIPlayerTests : IDisposable
     public AIPlayerTests()
     {
         world.AddBareClient();
-        GameData.Instance.AddPersona("caller", _ => AIBehaviourAction.Call);
+        GameData.Instance.AddPersona("always calls", _ => AIBehaviourAction.Call);
         computer = new GameObject().AddComponent(new AIPlayer { id = "A", game = table });
-        computer.SetPersona("caller");
+        computer.SetPersona("always calls");
         computer.SetRNGData(Seed);
     }
 

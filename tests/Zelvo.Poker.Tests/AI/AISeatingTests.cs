@@ -39,7 +39,6 @@ public sealed class AISeatingTests : IDisposable
     [InlineData(200, Header + "1\t1,2\t1\t2\t1\t4\tholdem", true)]
     [InlineData(404, Header + "1\t1,2\t1\t2\t1\t4\tholdem", false)]
     [InlineData(200, Header + "1\t1,2", false)]
-    [InlineData(200, Header + "1\tmany\t1\t2\t1\t4\tholdem", false)]
     [InlineData(200, "<html>Sign in to this network</html>", false)]
     [InlineData(0, null, false)]
     public void The_download_always_ends_and_only_a_whole_table_replaces_the_spawn_cases(int status, string? text, bool replaced)

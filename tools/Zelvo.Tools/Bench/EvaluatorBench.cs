@@ -9,9 +9,9 @@ namespace Zelvo.Tools;
 public static class EvaluatorBench
 {
     private const int HandSize = 7;
-    private const int RandomHands = 200_000;
-    private const int Flops = 200;
-    private const int Repeats = 7;
+    private const int RandomHands = 50_000;
+    private const int Flops = 50;
+    private const double SecondsPerFigure = 2;
 
     /// <summary>How many of the 133,784,560 seven-card hands are of each <see cref="CardHandType"/>.</summary>
     private static readonly long[] KnownCounts =
@@ -58,14 +58,21 @@ public static class EvaluatorBench
     private static (double Seconds, int[] Results) TimeEach(Card[][] hands, Func<Card[], int> evaluate)
     {
         var results = new int[hands.Length];
-        var passes = Enumerable.Range(0, Repeats).Select(_ => Seconds(() =>
+        List<double> passes = [];
+        while (passes.Sum() < SecondsPerFigure)
+        {
+            passes.Add(Seconds(EvaluateAll));
+        }
+
+        return (passes.Order().ElementAt(passes.Count / 2) / hands.Length, results);
+
+        void EvaluateAll()
         {
             for (var i = 0; i < hands.Length; i++)
             {
                 results[i] = evaluate(hands[i]);
             }
-        }));
-        return (passes.Order().ElementAt(Repeats / 2) / hands.Length, results);
+        }
     }
 
     private static double Seconds(Action work)
