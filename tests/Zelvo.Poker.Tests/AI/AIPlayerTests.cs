@@ -26,7 +26,8 @@ public sealed class AIPlayerTests : IDisposable
     [Fact]
     public void It_moves_once_after_its_think_time()
     {
-        var thinkTime = 5.0 * new BetterRandom(Seed, 2).Next(20, 80) / 100;
+        var vars = GameData.Instance.globalVars;
+        var thinkTime = 5.0 * new BetterRandom(Seed, 2).Next(vars.aiTurnTimePercentMin, vars.aiTurnTimePercentMax) / 100;
 
         world.RunUntil(() => table.Bets.Count > 0);
         Assert.InRange(world.Clock.Seconds, thinkTime, thinkTime + 0.05);

@@ -7,17 +7,19 @@ internal static class AITables
 {
     public static readonly AIBehaviourCondition[] AllConditions = [.. Enum.GetValues<AIBehaviourCondition>().Skip(1)];
 
-    /// <summary>Adds a persona, and its three tables under the same id, that treats aces and every later hand alike.</summary>
+    /// <summary>Adds a persona, and its three tables under the same id, that plays aces, king-queen suited and every flop alike.</summary>
     public static AIPersona AddPersona(
-        this GameData data, string id, Func<AIBehaviourCondition, AIBehaviourAction> action, string bluff = AIReaction.NoBluff, int raise = 1)
+        this GameData data, string id, Func<AIBehaviourCondition, AIBehaviourAction> action, string bluff = "0", int raise = 1)
     {
-        data.preflopAIBehGroups.Add(new() { id = id, cardGroups = [new() { cards = ["AA", "KQs"], reactions = Rows<AIBehaviourPreflop.Reaction>() }] });
-        data.afterPreflopAIBehGroups.Add(new() { id = id, chanceGroups = [new() { reactions = Rows<AIBehaviourAfterPreflop.Reaction>() }] });
+        var (before, after) = (Rows<AIBehaviourPreflop.Reaction>(), Rows<AIBehaviourAfterPreflop.Reaction>());
+        data.preflopAIBehGroups.Add(new() { id = id, cardGroups = [new() { cards = ["AA", "KQs"], reactions = before }] });
+        data.afterPreflopAIBehGroups.Add(new() { id = id, chanceGroups = [new() { reactions = after }] });
         data.aiRaiseTables.Add(new() { id = id, raiseTiers = [new() { chance = 0, raise = raise }] });
         data.aiPersonas.Add(new() { id = id, preflopBehaviourId = id, afterPreflopBehaviourId = id, raiseBehaviourId = id });
         return data.GetAIPersona(id);
 
-        List<T> Rows<T>() where T : AIReaction, new() => [.. AllConditions.Select(condition => Row<T>(condition, action(condition), bluff))];
+        List<T> Rows<T>() where T : AIReaction, new() =>
+            [.. AllConditions.Select(condition => Row<T>(condition, action(condition), bluff))];
     }
 
     private static T Row<T>(AIBehaviourCondition condition, AIBehaviourAction action, string bluff) where T : AIReaction, new()

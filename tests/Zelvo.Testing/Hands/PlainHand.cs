@@ -67,7 +67,8 @@ public sealed class PlainHand
 
     private GamePlayer Find(string id) => Players.Single(player => player.id == id);
 
-    private void PostBlind(string id, long blind) => Find(id).ChangeCash(-Round.PostBlind(id, blind, Find(id).cash)!.amount, "initbet");
+    private void PostBlind(string id, long blind) =>
+        Find(id).ChangeCash(-Round.PostBlind(id, blind, Find(id).cash)!.amount, "initbet");
 
     private void BeginBetting(RoundPhase phase)
     {

@@ -21,7 +21,7 @@ public static class EvaluatorBench
 
     public static Command Create()
     {
-        var command = new Command("evaluator", "Times the hand evaluator and the strength estimate, and counts all seven-card hands.");
+        var command = new Command("evaluator", "Times the evaluator and the estimate, and counts all seven-card hands.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -37,7 +37,8 @@ public static class EvaluatorBench
         var (evaluator, best) = (new CardHandEvaluator(), new Card[CardSubsetIterator.outputLength]);
         var (walk, walked) = TimeEach(hands, hand => evaluator.FindBestSubset(hand, best));
         var (direct, values) = TimeEach(hands, hand => BestHandValue.Of(CardSet.Of(hand)));
-        var (flop, _) = TimeEach(hands[..Flops], hand => new HandStrengthEstimate(hand[..2], hand[2..5], 1).Complete().TotalIterations);
+        var (flop, _) = TimeEach(hands[..Flops], hand =>
+            new HandStrengthEstimate(hand[..2], hand[2..5], 1).Complete().TotalIterations);
         var valuesMatch = walked.SequenceEqual(values);
         Console.WriteLine($"Subset walk:          {walk * 1e9:F1} ns a hand");
         Console.WriteLine($"Value only:           {direct * 1e9:F1} ns a hand, {(valuesMatch ? "the same" : "DIFFERENT")} values");
@@ -54,7 +55,7 @@ public static class EvaluatorBench
         return valuesMatch && countsMatch ? 0 : 1;
     }
 
-    /// <summary>The seconds a hand takes in the median pass, so that neither the warm-up nor a busy machine sets the figure.</summary>
+    /// <summary>The seconds a hand takes in the median pass, which neither the warm-up nor a busy moment decides.</summary>
     private static (double Seconds, int[] Results) TimeEach(Card[][] hands, Func<Card[], int> evaluate)
     {
         var results = new int[hands.Length];
@@ -89,7 +90,8 @@ public static class EvaluatorBench
         Console.WriteLine($"All {counts.Sum():N0} hands: {seconds:F1} s");
         foreach (var (type, count) in counts.Index().Reverse())
         {
-            Console.WriteLine($"  {(CardHandType)type,-14}{count,12:N0}{(count == KnownCounts[type] ? "" : $", not {KnownCounts[type]:N0}")}");
+            var remark = count == KnownCounts[type] ? "" : $", not {KnownCounts[type]:N0}";
+            Console.WriteLine($"  {(CardHandType)type,-14}{count,12:N0}{remark}");
         }
 
         return counts.SequenceEqual(KnownCounts);

@@ -15,7 +15,8 @@ public static class AIBluffChance
         return weights > 0 ? (stack + hand) / weights * GetPositionModifier(parameters, position) : 0;
     }
 
-    private static float Progress(float value, float min, float max) => min < max ? (Math.Clamp(value, min, max) - min) / (max - min) : 0;
+    private static float Progress(float value, float min, float max) =>
+        min < max ? (Math.Clamp(value, min, max) - min) / (max - min) : 0;
 
     private static float GetPositionModifier(AIBluffParameters parameters, TablePosition position) => position switch
     {

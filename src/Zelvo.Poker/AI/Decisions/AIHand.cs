@@ -65,7 +65,7 @@ public sealed class AIHand(GameRound round, string playerId, long bigBlind, int 
 
         return action switch
         {
-            AIBehaviourAction.Raise when MayRaise(turn) => (BetOption.Raise, bigBlind * (Tables.raiseTable?.GetRaise(Roll(random)) ?? 1)),
+            AIBehaviourAction.Raise when MayRaise(turn) => (BetOption.Raise, DrawRaise(random)),
             AIBehaviourAction.Raise or AIBehaviourAction.Call => (BetOption.Call, 0),
             AIBehaviourAction.Call20 when turn.Stack / CheapCallRatio >= turn.CallPrice => (BetOption.Call, 0),
             _ when turn.CallPrice == 0 => (BetOption.Call, 0),
@@ -84,6 +84,8 @@ public sealed class AIHand(GameRound round, string playerId, long bigBlind, int 
         (_, 0) => AIBehaviourAction.Call,
         _ => AIBehaviourAction.Fold,
     };
+
+    private long DrawRaise(BetterRandom random) => bigBlind * (Tables.raiseTable?.GetRaise(Roll(random)) ?? 1);
 
     private float DrawThinkTime(BetterRandom random)
     {

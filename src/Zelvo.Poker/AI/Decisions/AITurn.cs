@@ -31,8 +31,9 @@ internal sealed class AITurn(GameRound round, RoundPlayer player, long bigBlind,
     /// <summary>The last row whose condition holds, in the group that a persona's tables have for this hand.</summary>
     public AIReaction? FindReaction(AIPersona tables)
     {
+        var suited = player.cards[0].suit == player.cards[1].suit;
         IEnumerable<AIReaction>? rows = IsPreflop
-            ? tables.preflopBeh?.GetCardGroup(ConvertHoleCardsForAI(player.cards), player.cards[0].suit == player.cards[1].suit)?.reactions
+            ? tables.preflopBeh?.GetCardGroup(ConvertHoleCardsForAI(player.cards), suited)?.reactions
             : tables.afterPreflopBeh?.GetChanceGroup(PotentialPercent)?.reactions;
         return rows?.LastOrDefault(row => Situation.IsConditionSatisfied(row.condition));
     }

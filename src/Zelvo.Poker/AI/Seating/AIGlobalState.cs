@@ -4,7 +4,7 @@ using Zelvo.ProjectPluginParameters;
 
 namespace Zelvo.Poker.AI;
 
-/// <summary>The switch that allows computer opponents, and the start-up download of the table that says when they come and go.</summary>
+/// <summary>The switch that allows computer opponents, and the start-up download of their spawn table.</summary>
 public sealed class AIGlobalState : Component
 {
     private const string EnabledPreference = "enabled_AI";

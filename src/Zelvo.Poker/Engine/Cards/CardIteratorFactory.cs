@@ -25,7 +25,7 @@ public static class CardIteratorFactory
         Possible2HandIterator(deadCards.Concat(communityCards))
             .Select(pair => addCommunityCards ? [.. pair, .. communityCards] : pair);
 
-    /// <summary>Writes every completion of the board into the five <paramref name="outputCards"/>, and yields the running count.</summary>
+    /// <summary>Writes every completion of the board into the five output cards, and yields the running count.</summary>
     public static IEnumerable<int> PossibleBoardsIteratorNonAlloc(
         IReadOnlyList<Card> communityCards, IEnumerable<Card> deadCards, Card[] outputCards)
     {

@@ -110,7 +110,7 @@ public sealed class CardHandEvaluator
         }
     }
 
-    /// <summary>Tries every five-card subset, copies the first of the best into <paramref name="best"/>, and returns its value.</summary>
+    /// <summary>Tries every subset, copies the first of the best into <paramref name="best"/>, and returns its value.</summary>
     public int FindBestSubset(Card[] cards, Card[] best)
     {
         var bestValue = int.MaxValue;

@@ -58,7 +58,8 @@ public sealed class HandStrengthEstimate
     public float GetEffectiveStrength()
     {
         var strength = GetStrength();
-        return (strength * (1 - Potential(from: wonIndex, to: lossIndex))) + ((1 - strength) * Potential(from: lossIndex, to: wonIndex));
+        var (negative, positive) = (Potential(from: wonIndex, to: lossIndex), Potential(from: lossIndex, to: wonIndex));
+        return (strength * (1 - negative)) + ((1 - strength) * positive);
     }
 
     /// <summary>Writes the results so far into a hand.</summary>

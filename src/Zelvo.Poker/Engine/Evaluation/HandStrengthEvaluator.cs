@@ -5,7 +5,7 @@ public sealed class HandStrengthEvaluator : Component
 {
     public static string GetTag() => "[HandStrengthEvalutor] ";
 
-    /// <param name="seed">Picks the sampled opponent hands; <see cref="CardIteratorFactory.ClockSeed"/> where clients need not agree.</param>
+    /// <param name="seed">Picks the sampled opponent hands; -1, for the clock, where clients need not agree.</param>
     public void CalculateHandStrength(RoundPlayer player, IReadOnlyList<Card> communityCards, int seed)
     {
         if (player.BestHand is not { } hand)

@@ -1,6 +1,6 @@
 namespace Zelvo.Poker.Engine;
 
-/// <summary>Runs one estimate at a slice a frame, writes its results into the hand as they come, and then destroys its object.</summary>
+/// <summary>Runs one estimate at a slice a frame, writes its results into the hand, and then destroys its object.</summary>
 public sealed class HandStrengthEvaluatorWorker(HandStrengthEstimate estimate, EvaluatedCardHand hand) : Component
 {
     public bool IsFinished { get; private set; }

@@ -70,8 +70,13 @@ public sealed partial class GameRound
     public GameRound Before(BettingResult bet)
     {
         var past = new GameRound { roundIndex = roundIndex, phase = bet.roundPhase };
-        past.participatingPlayers.AddRange(participatingPlayers.Select(player =>
-            new RoundPlayer { id = player.id, seatIndex = player.seatIndex, cards = player.cards, startingCash = player.startingCash }));
+        past.participatingPlayers.AddRange(participatingPlayers.Select(player => new RoundPlayer
+        {
+            id = player.id,
+            seatIndex = player.seatIndex,
+            cards = player.cards,
+            startingCash = player.startingCash,
+        }));
         past.communityCards.AddRange(communityCards.Take(GetBoardSize(bet.roundPhase)));
         past.LoadBets(bets.TakeWhile(earlier => earlier.betIndex < bet.betIndex));
         past.RefreshImportantPlayers(dealerIndex);
@@ -96,14 +101,15 @@ public sealed partial class GameRound
     public List<BettingResult> GetOrderedBets(RoundPhase betPhase) => bets.FindAll(bet => bet.roundPhase == betPhase);
 
     /// <summary>The number of raises logged in a phase.</summary>
-    public int GetBettingRoundIndex(RoundPhase betPhase) => bets.Count(bet => bet.roundPhase == betPhase && bet.chosenOption.IsRaise());
+    public int GetBettingRoundIndex(RoundPhase betPhase) =>
+        bets.Count(bet => bet.roundPhase == betPhase && bet.chosenOption.IsRaise());
 
     public BettingResult? GetLastBetResult(RoundPlayer player) => GetLastSpecificBetResult(player, phase, BettingRoundIndex, true);
 
     public BettingResult? GetLastSpecificBetResult(RoundPlayer player, RoundPhase betPhase) =>
         player.bets.FindLast(bet => bet.roundPhase == betPhase);
 
-    /// <summary>The player's answer to a raise level. With <paramref name="includeRaises"/> that may be the raise that opened the next.</summary>
+    /// <summary>The player's answer to a raise level, which may, if raises count, be the raise that opened the next.</summary>
     public BettingResult? GetLastSpecificBetResult(RoundPlayer player, RoundPhase betPhase, int level, bool includeRaises)
     {
         for (var i = player.bets.Count - 1; i >= 0; i--)

@@ -22,7 +22,7 @@ public sealed partial class GameRound
     public bool IsValidBet(BetOption option, long raiseAmount) =>
         option.IsPlayerChoice() && raiseAmount >= 0 && raiseAmount <= long.MaxValue - CurrentBet;
 
-    /// <summary>Logs a player's choice as what it comes to with his stack, and keeps the raise level and the pots up to date.</summary>
+    /// <summary>Logs a player's choice as what it comes to with his stack, and updates the raise level and the pots.</summary>
     /// <param name="raiseAmount">On top of the call price.</param>
     /// <returns>The new entry; none for an invalid bet, for somebody who is not in the hand, and once the hand is decided.</returns>
     public BettingResult? PlaceBet(string playerId, BetOption option, long raiseAmount, long cash)

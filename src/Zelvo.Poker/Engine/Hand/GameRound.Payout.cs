@@ -14,7 +14,7 @@ public sealed partial class GameRound
 
     public long GetTotalPotValue() => pots.Sum(static pot => pot.dead ? 0 : pot.totalCash);
 
-    /// <summary>Cuts the players' bets into layers, one for each distinct total. The first layer holds everybody, and may be empty.</summary>
+    /// <summary>Cuts the bets into layers, one for each distinct total. The first holds everybody, and may be empty.</summary>
     public void RefreshPots()
     {
         Log.Info($"{GetTag()}Refreshing pots");

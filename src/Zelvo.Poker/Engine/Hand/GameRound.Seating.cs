@@ -56,7 +56,7 @@ public sealed partial class GameRound
         }));
     }
 
-    /// <summary>The first player from that seat on, round the table; a newcomer only when nobody of the previous hand is left.</summary>
+    /// <summary>The first player from that seat on, round the table; a newcomer only when nobody else is left.</summary>
     public void PickNextEligibleDealer(int targetSeat)
     {
         if (participatingPlayers.MinBy(player => (!player.canDeal, player.seatIndex < targetSeat)) is not { } dealer)
@@ -83,7 +83,7 @@ public sealed partial class GameRound
         RefreshPlayerOrder(ClampRepeatPlayerIndex(bigBlind + 1));
     }
 
-    /// <summary>Before the flop the player after the big blind opens; later the small blind does, or heads-up the big blind.</summary>
+    /// <summary>Before the flop the player after the big blind opens; later the small blind, heads-up the big one.</summary>
     public void RefreshPlayerOrder()
     {
         var bigBlind = participatingPlayers.FindIndex(static player => player.bigBlind);

@@ -39,7 +39,8 @@ public sealed partial class GameRound
 
     public bool CanPlayerMakeBets(RoundPlayer player, RoundPhase betPhase) => CanPlayerMakeBets(player, betPhase, BettingRoundIndex);
 
-    public bool CanPlayerMakeBets(RoundPlayer player, RoundPhase betPhase, int level) => player.GetFinishingBet(betPhase, level) is null;
+    public bool CanPlayerMakeBets(RoundPlayer player, RoundPhase betPhase, int level) =>
+        player.GetFinishingBet(betPhase, level) is null;
 
     public bool HasPlayerFinishedBetting(string playerId) => HasPlayerFinishedBetting(playerId, phase);
 
@@ -77,7 +78,9 @@ public sealed partial class GameRound
     public bool IsBettingRoundFinished(RoundPhase betPhase) => IsBettingRoundFinished(betPhase, BettingRoundIndex);
 
     public bool IsBettingRoundFinished(RoundPhase betPhase, int level) =>
-        GetWinnerByDefault(betPhase, level) is not null || IsNobodyLeftToBetAgainst(betPhase, level) || HaveAllFinished(betPhase, level);
+        GetWinnerByDefault(betPhase, level) is not null
+        || IsNobodyLeftToBetAgainst(betPhase, level)
+        || HaveAllFinished(betPhase, level);
 
     public RoundPlayer? GetWinnerByDefault() => GetWinnerByDefault(RoundPhase.End, 0);
 

@@ -30,7 +30,7 @@ public sealed class RoundPlayer
     public TablePosition tablePosition;
     public bool debugHighlight;
 
-    /// <summary>The stack before the blinds. Unlike the table's count it doesn't move with tips, which reach clients at different moments.</summary>
+    /// <summary>The stack before the blinds. Tips, which reach clients at different moments, don't move it.</summary>
     public long startingCash;
 
     /// <summary>Sorts the best hand last.</summary>

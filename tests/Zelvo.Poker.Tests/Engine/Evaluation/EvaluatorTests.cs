@@ -55,7 +55,7 @@ public class EvaluatorTests
         foreach (var ranks in RankChoices(size, CardRank.Two).Where(ranks => ranks.CountBy(rank => rank).All(n => n.Value <= 4)))
         {
             AssertBothWaysAgree([.. ranks.Select((rank, i) => new Card((CardSuit)(i % 4), rank))]);
-            AssertBothWaysAgree([.. ranks.GroupBy(rank => rank).SelectMany(same => same.Select((rank, i) => new Card((CardSuit)i, rank)))]);
+            AssertBothWaysAgree([.. ranks.Select((rank, i) => new Card((CardSuit)(i - Array.IndexOf(ranks, rank)), rank))]);
         }
     }
 

@@ -82,8 +82,9 @@ public sealed class HandStrengthTests : IDisposable
 
     private EvaluatedCardHand Request(string cards, string board, int seed)
     {
-        var player = new RoundPlayer { cards = [.. Cards(cards)], BestHand = new CardHandEvaluator().Evaluate(Cards($"{board} {cards}")) };
+        var hand = new CardHandEvaluator().Evaluate(Cards($"{board} {cards}"))!;
+        var player = new RoundPlayer { cards = [.. Cards(cards)], BestHand = hand };
         strength.CalculateHandStrength(player, Cards(board), seed);
-        return player.BestHand!;
+        return hand;
     }
 }
