@@ -28,7 +28,7 @@ public class Column(string? name = null) : LinearLayout(name)
         foreach (var child in ShownChildren)
         {
             var height = child.Fill.Has(Axes.Y) ? Math.Max(0, spare) / fillers : child.Measure(area.Width).Y;
-            child.Arrange(SKRect.Create(area.Left, y, area.Width, height), new Vector2(Align.Fraction(), 0));
+            child.Arrange(SKRect.Create(area.Left, y, area.Width, height), new Vector2(Align.Fraction(), Justify.Fraction()));
             y += height + Spacing;
         }
     }

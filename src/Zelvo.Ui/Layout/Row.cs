@@ -23,7 +23,7 @@ public class Row(string? name = null) : LinearLayout(name)
         foreach (var child in ShownChildren)
         {
             var width = shares.WidthOf(child);
-            child.Arrange(SKRect.Create(x, area.Top, width, area.Height), new Vector2(0, Align.Fraction()));
+            child.Arrange(SKRect.Create(x, area.Top, width, area.Height), new Vector2(Justify.Fraction(), Align.Fraction()));
             x += width + Spacing;
         }
     }

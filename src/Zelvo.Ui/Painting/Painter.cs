@@ -48,17 +48,15 @@ public sealed class Painter : IDisposable
         if (artwork is BoxStyle { IsFlat: true } flat)
         {
             Rectangle(box, flat.Top, flat.Radius);
-            return;
         }
-
-        var scale = RasterScale;
-        var (width, height) = ((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale));
-        if (width > 0 && height > 0)
+        else
         {
-            var (image, overhang) = sprites.Get(artwork, width, height, scale);
-            Blit(image, box.Grown(overhang / scale), scale);
+            Sprite(artwork, box, null);
         }
     }
+
+    /// <summary>An artwork's shape in one colour, which may change every frame at no cost.</summary>
+    public void Stencil(IArtwork artwork, SKRect box, SKColor color) => Sprite(artwork, box, color);
 
     public void Rectangle(SKRect box, SKColor color, float radius = 0)
     {
@@ -119,11 +117,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws an image of <paramref name="scale"/> pixels to a unit: on whole pixels, unless it is scaled or turned.</summary>
-    internal void Blit(SKImage image, SKRect box, float scale)
+    internal void Blit(SKImage image, SKRect box, float scale, SKColor? maskColor = null)
     {
         var m = State.Transform;
-        imagePaint.Color = SKColors.White.WithAlpha((byte)(255 * State.Opacity));
-        imagePaint.ColorFilter = State.Recolors ? CurrentFilter() : null;
+        imagePaint.Color = State.Apply(maskColor ?? SKColors.White);
+        imagePaint.ColorFilter = State.Recolors && maskColor is null ? CurrentFilter() : null;
         imagePaint.IsAntialias = m.M12 != 0 || m.M21 != 0;
         if (!imagePaint.IsAntialias && Math.Abs(m.M11 - scale) < 1e-4f && Math.Abs(m.M22 - scale) < 1e-4f)
         {
@@ -144,6 +142,17 @@ public sealed class Painter : IDisposable
         (target, State) = (canvas, new PaintState(transform));
         draw(this);
         (target, State) = before;
+    }
+
+    private void Sprite(IArtwork artwork, SKRect box, SKColor? maskColor)
+    {
+        var scale = RasterScale;
+        var (width, height) = ((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale));
+        if (width > 0 && height > 0)
+        {
+            var (image, overhang) = sprites.Get(artwork, width, height, scale, asMask: maskColor is not null);
+            Blit(image, box.Grown(overhang / scale), scale, maskColor);
+        }
     }
 
     private SKColorFilter CurrentFilter()

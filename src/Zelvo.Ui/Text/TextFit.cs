@@ -28,6 +28,25 @@ internal sealed record TextFit(ShapedText Text, float FontSize, List<TextLine> L
         }
     }
 
+    /// <summary>The same number of lines, made as even as they can be, so that no word is left alone on the last.</summary>
+    public TextFit Balanced()
+    {
+        var lines = Lines;
+        while (!IsCut && lines.Count > 1)
+        {
+            var room = lines.Max(line => line.Width) - 0.1f;
+            var narrower = Text.Break(room);
+            if (narrower.Count > lines.Count || narrower.Exists(line => !ShapedText.Fits(line.Width, room)))
+            {
+                break;
+            }
+
+            lines = narrower;
+        }
+
+        return this with { Lines = lines };
+    }
+
     private static List<TextLine> Cut(ShapedText text, List<TextLine> lines, float room, int kept) =>
     [
         .. lines.Take(kept).Select((line, index) =>

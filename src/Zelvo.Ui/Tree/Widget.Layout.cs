@@ -143,8 +143,9 @@ public partial class Widget
         slot = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         if (needsArranging || slot.Size != before)
         {
-            (needsArranging, snapshotIsStale) = (false, true);
+            // Cleared afterwards, because a widget may adjust its children just before it places them.
             ArrangeContent(Padding.Shrink(Box));
+            (needsArranging, snapshotIsStale) = (false, true);
         }
     }
 

@@ -102,7 +102,8 @@ public class Label(string text = "", float fontSize = 18, FontWeight weight = Fo
     {
         shaped ??= new ShapedText(Text, Typeface.Get(FontFamily, Weight), Markup, LetterSpacing);
         var smallest = Math.Min(FontSize, MinFontSize ?? Math.Max(Theme.SmallestText, FontSize * DefaultShrink));
-        return TextFit.Find(shaped, box, FontSize, smallest, Wrap, MaxLines);
+        var found = TextFit.Find(shaped, box, FontSize, smallest, Wrap, MaxLines);
+        return Wrap && Align == Align.Center ? found.Balanced() : found;
     }
 
     private void SetShape<T>(ref T field, T value)
