@@ -29,7 +29,8 @@ internal sealed partial class TableCheck
     {
         foreach (var table in (string[])["tournaments_normal", "tournaments_daily"])
         {
-            Each(table, "table_id", "names no tournament table", row => data.FindTable(row.Text("table_id"))?.mode == Table.Mode.Tournament);
+            Each(table, "table_id", "names no tournament table",
+                row => data.FindTable(row.Text("table_id"))?.mode == Table.Mode.Tournament);
             Each(table, "tournament_id", "must be a number", row => Helper.TryParseNullableInt(row.Text("tournament_id")) is not null);
             Positive(table, "time", "1_place_reward");
         }

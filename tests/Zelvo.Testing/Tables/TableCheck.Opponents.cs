@@ -38,8 +38,7 @@ internal sealed partial class TableCheck
         Positive(Raises, "raise_value");
 
         var symbols = StartingHands.SelectMany(hand => hand[0] == hand[1] ? [hand] : (string[])[hand, hand + "s", hand + "o"]).ToHashSet();
-        Each(Preflop, "cards", "holds something that is no hand",
-            row => symbols.IsSupersetOf(row.Text("cards").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(hand => hand.TrimEnd(','))));
+        Each(Preflop, "cards", "holds something that is no hand", row => symbols.IsSupersetOf(GameData.HandsOf(row)));
         foreach (var table in data.preflopAIBehGroups)
         {
             var missing = StartingHands.FindAll(hand => table.GetCardGroup(hand, true) is null || table.GetCardGroup(hand, false) is null);

@@ -5,6 +5,10 @@ namespace Zelvo.Poker.Foundation;
 // A behaviour table replaces the one of its id and goes to the end of the list; those that aren't mentioned stay.
 public sealed partial class GameData
 {
+    /// <summary>The hands that a row of the pre-flop table is for.</summary>
+    public static List<string> HandsOf(TableRow row) =>
+        [.. row.Text("cards").Split([" ", ", "], StringSplitOptions.RemoveEmptyEntries)];
+
     public void LoadAIPreflopTables() => ForEachId("preflop_table_new", LoadAIPreflopTable);
 
     public void LoadAIAfterPreflopTables() => ForEachId("after_preflop_table_new", LoadAIAfterPreflopTable);
@@ -13,10 +17,10 @@ public sealed partial class GameData
 
     public void LoadAIPreflopTable(string id, List<TableRow> rows)
     {
-        var groups = GetGroupedRows(rows, row => row.Text("cards")).Select(group => new AIBehaviourPreflop.CardGroup
+        var groups = GetGroupedRows(rows, row => row.Text("cards")).Values.Select(group => new AIBehaviourPreflop.CardGroup
         {
-            cards = [.. group.Key.Split([" ", ", "], StringSplitOptions.RemoveEmptyEntries)],
-            reactions = group.Value.ConvertAll(row => ReadReaction<AIBehaviourPreflop.Reaction>(row, "bluff_table")),
+            cards = HandsOf(group[0]),
+            reactions = group.ConvertAll(row => ReadReaction<AIBehaviourPreflop.Reaction>(row, "bluff_table")),
         });
         Replace(preflopAIBehGroups, table => table.id == id, new() { id = id, cardGroups = [.. groups] });
     }
@@ -33,7 +37,8 @@ public sealed partial class GameData
 
     public void LoadAIRaiseTable(string id, List<TableRow> rows)
     {
-        var tiers = rows.ConvertAll(row => new AIBehaviourRaiseTable.RaiseTier { chance = row.Int("rng"), raise = row.Int("raise_value") });
+        var tiers = rows.ConvertAll(
+            row => new AIBehaviourRaiseTable.RaiseTier { chance = row.Int("rng"), raise = row.Int("raise_value") });
         Replace(aiRaiseTables, table => table.id == id, new() { id = id, raiseTiers = tiers });
     }
 
