@@ -6,9 +6,15 @@ namespace Zelvo.Testing;
 /// Any number of clients and the services they talk to, on one virtual clock and one thread.
 /// The same seed gives the same run.
 /// </summary>
-public sealed class World(int seed = 1) : IDisposable
+public sealed class World : IDisposable
 {
     private readonly List<Client> clients = [];
+
+    public World(int seed = 1)
+    {
+        Random = new Random(seed);
+        Backend = new VirtualBackend(this, seed);
+    }
 
     /// <summary>Raised in every step, after the clock has moved and before the clients' frames.</summary>
     public event Action? Stepping;
@@ -16,11 +22,13 @@ public sealed class World(int seed = 1) : IDisposable
     public VirtualClock Clock { get; } = new();
 
     /// <summary>The source of every other seed in this world.</summary>
-    public Random Random { get; } = new(seed);
+    public Random Random { get; }
 
     public VirtualWeb Web { get; } = new();
 
-    public VirtualRooms Rooms => field ??= new VirtualRooms(this);
+    public VirtualRooms Rooms => field ??= new VirtualRooms(this) { Backend = Backend };
+
+    public VirtualBackend Backend { get; }
 
     /// <summary>How far one step moves the clock, in seconds.</summary>
     public double StepLength { get; set; } = 1.0 / 60;
@@ -81,6 +89,7 @@ public sealed class World(int seed = 1) : IDisposable
         {
             clients.ForEach(client => client.Device.Dispose());
             Web.Dispose();
+            Backend.Dispose();
 
             // The next test on this thread must not find this world's application.
             default(Application.Scope).Dispose();

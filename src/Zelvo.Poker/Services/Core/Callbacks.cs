@@ -17,3 +17,5 @@ public delegate void CustomDataResult(object? customData);
 public delegate void CloudScriptResult(JsonNode? value, object? customData);
 
 public delegate void CustomDataError(ErrorType errorType, string msg, object? customData);
+
+public delegate void UserDataResult(UserData userData);

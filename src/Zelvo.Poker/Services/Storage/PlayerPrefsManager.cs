@@ -5,6 +5,11 @@ namespace Zelvo.PlayFabPhotonPlugin;
 /// <summary>Texts kept in the preferences under the plug-in's prefix.</summary>
 public static class PlayerPrefsManager
 {
+    /// <summary>Whether the backend's copy has been merged in.</summary>
+    public static bool IsReady => Synchronization.ready;
+
+    internal static PreferenceSynchronization Synchronization => Application.Shared<PreferenceSynchronization>();
+
     /// <summary>The store needs no preparation: it succeeds at once.</summary>
     public static void Init(EmptyResult? OnSuccess, Error? OnFail)
     {
@@ -33,6 +38,12 @@ public static class PlayerPrefsManager
         Log($"DeletePlayerPrefs: key - {key}");
         Preferences.DeleteKey(Prefixed(key));
     }
+
+    /// <summary>Merges in the backend's copy. While the synchronisation is switched off, as in this game, neither callback is called.</summary>
+    public static void PlayerPrefsSynchronization(EmptyResult? OnSuccess, Error? OnFail) => Synchronization.Pull(OnSuccess, OnFail);
+
+    /// <summary>Queues a purchase for the next batch that goes to the backend.</summary>
+    public static void ClaimPurchase(string purchaseID) => Synchronization.ClaimPurchase(purchaseID);
 
     internal static string Prefixed(string key) => PlayFabHelper.prefixPlayerPref + key;
 

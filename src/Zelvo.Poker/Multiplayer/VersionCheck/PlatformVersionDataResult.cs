@@ -1,0 +1,3 @@
+namespace Zelvo.PhotonVersionChecker;
+
+public readonly record struct PlatformVersionDataResult(PlatformVersionData? platformVersionData, ErrorType errorType);

@@ -1,0 +1,66 @@
+using Zelvo.Protocol.Backend;
+
+namespace Zelvo.PlayFabPhotonPlugin;
+
+public static partial class PlayFabAuthentication
+{
+    public static void GetAccountInfo(UserDataResult? OnSuccess, Error? OnFail)
+    {
+        Log("GetAccountInfo");
+        if (PlayFabHelper.HasAccess(OnFail))
+        {
+            OnActiveDevice("GetAccountInfoSessionSuccess", "CheckSessionTicketFail", OnFail, () =>
+                PlayFabHelper.Request(Category, "GetAccountInfo", BackendApi.Account, new(), account => OnSuccess?.Invoke(ToUserData(account)), OnFail));
+        }
+    }
+
+    public static void SetDisplayName(string? newName, EmptyResult? OnSuccess, Error? OnFail)
+    {
+        Log("SetDisplayName");
+        if (PlayFabHelper.HasAccess(OnFail) && PlayFabHelper.Require(!string.IsNullOrEmpty(newName), OnFail, ErrorType.InvalidParams))
+        {
+            OnActiveDevice("SetDisplayNameSuccess", "SetDisplayNameFail", OnFail, () =>
+                Backend.Call(BackendApi.SetDisplayName, new(newName!), Renamed, Refused));
+        }
+
+        void Renamed(AccountDetails account)
+        {
+            Log("UpdateUserTitleDisplayNameSuccess");
+            Own.displayName = account.DisplayName;
+            OnSuccess?.Invoke();
+        }
+
+        void Refused(BackendError error)
+        {
+            Log($"UpdateUserTitleDisplayNameFail - {error.Message}");
+            var taken = error.Code == BackendErrorCode.NameNotAvailable;
+            OnFail?.Invoke(taken ? ErrorType.NameNotAvailable : ErrorType.PlayFab, taken ? "" : error.Message);
+        }
+    }
+
+    public static void GetUserInventory(Action<InventoryResult>? OnSuccess, Error? OnFail) =>
+        Request("GetUserInventory", BackendApi.Inventory, new(), OnSuccess, OnFail);
+
+    public static void AddUserVirtualCurrencyRequest(string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
+        Request("AddUserVirtualCurrencyRequest", BackendApi.AddCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
+
+    public static void SubtractUserVirtualCurrency(string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
+        Request("SubtractUserVirtualCurrency", BackendApi.SubtractCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
+
+    /// <summary>Goes on only if the account still plays on this device.</summary>
+    private static void OnActiveDevice(string successLine, string failHandler, Error? onFail, Action proceed)
+    {
+        var failed = PlayFabHelper.LoggedFailure(Category, failHandler, onFail);
+        PlayFabHelper.CheckSessionTicket(Checked, (error, message, _) => failed(error, message), null);
+
+        void Checked(object? _)
+        {
+            Log(successLine);
+            proceed();
+        }
+    }
+
+    private static UserData ToUserData(AccountDetails account) => new(
+        account.DisplayName,
+        [.. from kind in CredentialKind.All let label = account.LabelOf(kind.Type) where label is not null select kind.Describe(label)]);
+}

@@ -1,0 +1,3 @@
+namespace Zelvo.PlayFabPhotonPlugin;
+
+public sealed record UserData(string displayName, List<AccountInfo> accountInfoList);

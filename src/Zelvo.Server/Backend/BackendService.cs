@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Zelvo.Protocol.Backend;
+using Zelvo.Server.Rooms;
+
+namespace Zelvo.Server.Backend;
+
+/// <summary>
+/// The whole backend, without sockets: a request goes in and a response comes out. Any thread may call. Each request is
+/// one transaction, so a refused one changes nothing and an answered one is stored.
+/// </summary>
+public sealed class BackendService : ITokenChecker, IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly ILogger log;
+    private readonly Database database;
+    private readonly Tickets tickets;
+    private readonly Router router;
+
+    public BackendService(BackendSettings settings, BackendStorage storage, TimeProvider clock, RandomNumberGenerator random, ILogger log)
+    {
+        this.log = log;
+        var content = new ContentFiles(settings.ContentFolder);
+        database = new Database(storage.DatabasePath);
+        tickets = new Tickets(database, clock, random);
+        var limiter = new LoginLimiter(settings.LoginsPerMinute, clock);
+        var credentials = new Credentials(database, random);
+        var accounts = new Accounts(database, credentials, random);
+        var logins = new Logins(settings, accounts, credentials, tickets);
+        var functions = new CloudFunctions(database, tickets);
+        new StoredPreferences(database).AddTo(functions);
+
+        router = new Router(tickets, limiter);
+        router.MapDownloads(ContentPaths.Root, content.Find);
+        router.MapOpen(BackendApi.Login, logins.Login);
+        router.Map(BackendApi.MultiplayerToken, logins.IssueMultiplayerToken);
+        router.Map(BackendApi.Time, (_, _) => new TimeResult(clock.GetUtcNow().UtcDateTime));
+        router.Map(BackendApi.CloudFunction, functions.Run);
+    }
+
+    public BackendResponse Handle(BackendRequest request)
+    {
+        try
+        {
+            lock (gate)
+            {
+                return database.Transaction(() => router.Route(request));
+            }
+        }
+        catch (RefusalException refusal)
+        {
+            return BackendResponse.Refusal(refusal.Error);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.LogError(exception, "The backend's storage failed");
+            return BackendResponse.Refusal(new(BackendErrorCode.ServiceUnavailable, "The service is unavailable"));
+        }
+    }
+
+    /// <summary>The player to whom a multiplayer token was issued; null when it is unknown or has expired.</summary>
+    public string? UserIdOf(string token)
+    {
+        lock (gate)
+        {
+            return tickets.OwnerOf(TicketKind.Multiplayer, token);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            database.Dispose();
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zelvo.Server.Backend;
+
+internal enum TicketKind
+{
+    Session,
+    Multiplayer,
+}
