@@ -26,9 +26,10 @@ public static class BackendJson
     {
         try
         {
+            DecodeEveryText(json);
             value = JsonSerializer.Deserialize<T>(json, Options);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
             value = default;
             return false;
@@ -44,4 +45,13 @@ public static class BackendJson
 
     /// <summary>The value of a non-negative whole number; null for a text, a fraction and anything else.</summary>
     public static ulong? AsWholeNumber(this JsonNode? node) => ulong.TryParse(node?.ToJsonString(), out var number) ? number : null;
+
+    /// <summary>Nodes decode their texts only when asked, so a broken one would otherwise throw far from here.</summary>
+    private static void DecodeEveryText(byte[] json)
+    {
+        for (var reader = new Utf8JsonReader(json); reader.Read();)
+        {
+            _ = reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName ? reader.GetString() : null;
+        }
+    }
 }

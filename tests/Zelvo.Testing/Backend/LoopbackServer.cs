@@ -31,8 +31,11 @@ public sealed class LoopbackServer : IDisposable
 
     public IEnumerable<string> LogLines => log.Lines;
 
-    /// <summary>Everything that the server has on disk, as text.</summary>
-    public string StoredText() => string.Concat(Directory.EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText));
+    /// <summary>Everything that the server has on disk, as text, except SQLite's locks.</summary>
+    public string StoredText() => string.Concat(Directory
+        .EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories)
+        .Where(file => !file.EndsWith("-shm", StringComparison.Ordinal))
+        .Select(File.ReadAllText));
 
     /// <inheritdoc cref="VirtualBackend.Answer"/>
     public FetchResponse Answer(FetchRequest request) =>

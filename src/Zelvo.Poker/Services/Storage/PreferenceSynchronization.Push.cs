@@ -8,7 +8,8 @@ internal sealed partial class PreferenceSynchronization
     private const float UpdatePeriod = 3;
     private const float RequestTimeout = 3;
 
-    private readonly List<int> reviosionTimeouts = [];
+    // Batches, not their revisions: a repeated batch has the same revision, and its reply must not pass for the late one.
+    private readonly HashSet<PreferenceBatch> reviosionTimeouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> purchasesWaitingForAnwser = [];
     private bool mayStartSend = true;
     private Routine? sendRoutine;
@@ -55,20 +56,19 @@ internal sealed partial class PreferenceSynchronization
     {
         Log("SendAfterDelay");
         mayStartSend = false;
-        var requestRevision = revision;
         yield return Wait.Seconds(UpdatePeriod);
 
         var (changed, removed) = (keysToSend.ToList(), keysToRemove.ToList());
-        Send();
+        var batch = Send();
         yield return Wait.Seconds(RequestTimeout);
 
         Log("TIMEOUT");
-        reviosionTimeouts.Add(requestRevision);
+        reviosionTimeouts.Add(batch);
         QueueAtFront(changed, removed);
         AllowNextSend(startIt: HasQueuedKeys);
     }
 
-    private void Send()
+    private PreferenceBatch Send()
     {
         Log($"Send: keysToSend - {Listed(keysToSend)}; keysToRemove - {Listed(keysToRemove)}; purchasesToClaim - {Listed(purchasesToClaim)}");
         var changed = TakeFirst(keysToSend, PreferenceBatch.MostKeys);
@@ -90,12 +90,14 @@ internal sealed partial class PreferenceSynchronization
         {
             canIncrementRevision = true;
         }
+
+        return batch;
     }
 
     private void SendSuccess(PreferenceBatch batch)
     {
         Log("SendSuccess");
-        if (reviosionTimeouts.Remove(batch.Revision))
+        if (reviosionTimeouts.Remove(batch))
         {
             // This late batch may have overwritten a newer one on the backend.
             QueueAtFront(batch.PlayerPrefsToSend.Where(sent => sent.Value != Get(sent.Key, "")).Select(sent => sent.Key), batch.KeysToRemove);
@@ -121,7 +123,7 @@ internal sealed partial class PreferenceSynchronization
         keysToSend.AddRange([.. batch.PlayerPrefsToSend.Keys.Except(keysToSend)]);
         keysToRemove.AddRange([.. batch.KeysToRemove.Except(keysToRemove)]);
         purchasesWaitingForAnwser.RemoveAll(batch.PurchasesToClaim.Contains);
-        if (!reviosionTimeouts.Contains(batch.Revision))
+        if (!reviosionTimeouts.Remove(batch))
         {
             StopSendRoutine();
         }
