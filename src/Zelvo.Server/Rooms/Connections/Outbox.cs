@@ -11,24 +11,25 @@ public sealed class Outbox(int capacityBytes)
     private const int FrameOverhead = 64;
 
     private readonly Channel<byte[]> frames = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
-    private Closure? closure;
+    private readonly TaskCompletionSource<DisconnectCause> closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int queuedBytes;
-    private bool saidGoodbye;
 
-    public bool IsClosed => Cause is not null;
+    public Task Closed => closed.Task;
 
-    public DisconnectCause? Cause => Volatile.Read(ref closure)?.Cause;
+    public bool IsClosed => Closed.IsCompleted;
+
+    public DisconnectCause? Cause => IsClosed ? closed.Task.Result : null;
 
     /// <summary>The goodbye has been taken; the transport can end the link.</summary>
-    public bool IsFinished => saidGoodbye;
+    public bool IsFinished { get; private set; }
 
     /// <summary>For the transport, one thread at a time. Once closed, the backlog is skipped and only the goodbye is left.</summary>
     public bool TryTake([NotNullWhen(true)] out byte[]? frame)
     {
         if (Cause is { } cause)
         {
-            frame = saidGoodbye ? null : new Notice.Goodbye(cause).Encode();
-            saidGoodbye = true;
+            frame = IsFinished ? null : new Notice.Goodbye(cause).Encode();
+            IsFinished = true;
         }
         else if (frames.Reader.TryRead(out frame))
         {
@@ -54,9 +55,7 @@ public sealed class Outbox(int capacityBytes)
     /// <summary>The first cause is the one that counts.</summary>
     internal void Close(DisconnectCause cause)
     {
-        Interlocked.CompareExchange(ref closure, new Closure(cause), null);
+        closed.TrySetResult(cause);
         frames.Writer.TryComplete();
     }
-
-    private sealed record Closure(DisconnectCause Cause);
 }
