@@ -4,6 +4,7 @@ using Zelvo.Tools;
 var root = new RootCommand("Development tools for Zelvo Poker.")
 {
     BenchCommand.Create(),
+    LoadCommand.Create(),
     ShotsCommand.Create(),
     SoundsCommand.Create(),
     TablesCommand.Create(),

@@ -14,7 +14,7 @@ internal sealed class RoomEndpoint(RoomService service, TimeProvider clock, IHos
     {
         // The protocol has pings of its own.
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
-        app.Map(RoomProtocol.Path, ServeAsync);
+        app.MapGet(RoomProtocol.Path, ServeAsync);
         var interval = TimeSpan.FromSeconds(RoomService.SweepInterval);
         var sweeper = clock.CreateTimer(_ => service.Sweep(), null, interval, interval);
         lifetime.ApplicationStopping.Register(sweeper.Dispose);

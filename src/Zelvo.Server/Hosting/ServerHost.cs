@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Zelvo.Server.Backend;
+using Zelvo.Server.Rooms;
 
 namespace Zelvo.Server;
 
@@ -71,11 +72,17 @@ public sealed class ServerHost : IDisposable
                 BackendStorage.In(options.DataFolder),
                 options.Clock,
                 RandomNumberGenerator.Create(),
-                services.GetRequiredService<ILogger<BackendService>>()));
+                services.GetRequiredService<ILogger<BackendService>>()))
+            .AddSingleton(services => new RoomService(services.GetRequiredService<BackendService>(), options.Clock, new Random()))
+            .AddSingleton<RoomEndpoint>();
         return builder.Build();
     }
 
-    private static void Map(WebApplication app) => app.MapBackend(app.Services.GetRequiredService<BackendService>());
+    private static void Map(WebApplication app)
+    {
+        app.Services.GetRequiredService<RoomEndpoint>().MapInto(app);
+        app.MapBackend(app.Services.GetRequiredService<BackendService>());
+    }
 
     // On the pool, so that nothing waits to continue on the caller's thread.
     private static void RunBlocking(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -1,5 +1,6 @@
 using System.Text;
 using Zelvo.Protocol.Backend;
+using Zelvo.Server.Backend;
 
 namespace Zelvo.Testing;
 
@@ -11,6 +12,17 @@ public static class BackendRequests
 
     public static FetchRequest WithTicket(this FetchRequest request, string? ticket) =>
         ticket is null ? request : request with { Headers = new Dictionary<string, string> { ["Authorization"] = BackendApi.BearerPrefix + ticket } };
+
+    /// <summary>Makes the account with that number, and fetches its token for the room service.</summary>
+    public static (string PlayerId, string Token) CreatePlayer(
+        string server, BackendSettings settings, int number, Func<FetchRequest, FetchResponse> send)
+    {
+        var login = Call(BackendApi.Login, new(settings.TitleId, new(AccountType.CustomID, $"player-{number}"), CreateAccount: true));
+        return (login.PlayerId, Call(BackendApi.MultiplayerToken, new(settings.MultiplayerAppId), login.SessionTicket).Token);
+
+        TResult Call<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, TRequest request, string? ticket = null) =>
+            send(Post(server, operation, request, ticket)).Read<TResult>();
+    }
 
     /// <summary>Throws when the body is not a <typeparamref name="T"/>.</summary>
     public static T Read<T>(this FetchResponse response) =>

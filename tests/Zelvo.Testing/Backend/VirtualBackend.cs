@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Poker;
-using Zelvo.Protocol.Backend;
 using Zelvo.Server.Backend;
 using Zelvo.Server.Rooms;
 
@@ -30,11 +29,7 @@ public sealed class VirtualBackend : ITokenChecker, IDisposable
         Settings, new(":memory:", (outbox = new()).Path), world.Clock, new SeededSecureRandom(~seed), NullLogger.Instance);
 
     /// <summary>Makes an account without a client, for whatever only needs to get into a room.</summary>
-    public (string PlayerId, string Token) CreatePlayer()
-    {
-        var login = Call(BackendApi.Login, new(Settings.TitleId, new(AccountType.CustomID, $"player-{++createdPlayers}"), CreateAccount: true));
-        return (login.PlayerId, Call(BackendApi.MultiplayerToken, new(Settings.MultiplayerAppId), login.SessionTicket).Token);
-    }
+    public (string PlayerId, string Token) CreatePlayer() => BackendRequests.CreatePlayer(Address, Settings, ++createdPlayers, Answer);
 
     /// <summary>Answers as the backend would, for a test that takes over an address and lets some requests through.</summary>
     public FetchResponse Answer(FetchRequest request)
@@ -50,7 +45,4 @@ public sealed class VirtualBackend : ITokenChecker, IDisposable
         service?.Dispose();
         outbox?.Dispose();
     }
-
-    private TResult Call<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, TRequest request, string? ticket = null) =>
-        Answer(BackendRequests.Post(Address, operation, request, ticket)).Read<TResult>();
 }
