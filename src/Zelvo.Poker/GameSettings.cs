@@ -16,6 +16,9 @@ public sealed record GameSettings
     /// <summary>The application for which the backend issues the room service's token.</summary>
     public string MultiplayerAppId { get; init; } = ServiceDefaults.MultiplayerAppId;
 
+    /// <summary>Players see each other's status only within one application.</summary>
+    public string PresenceAppId { get; init; } = "zelvo-poker-presence";
+
     /// <summary>Keeps the log on and places the developer panels in the scenes.</summary>
     public bool Dev { get; init; }
 

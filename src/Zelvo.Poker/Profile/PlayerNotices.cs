@@ -17,6 +17,12 @@ public sealed class PlayerNotices
     /// <summary>A cash game has ended without a change of scene, so the menu's after-win offer is out of date.</summary>
     public event Action? CashGameSimulated;
 
+    /// <summary>A finished line for the table's log.</summary>
+    public event Action<string>? TableLogLine;
+
+    /// <summary>The player is leaving a table; true if he has won there.</summary>
+    public event Action<bool>? GameEnded;
+
     public static PlayerNotices Current => Application.Shared<PlayerNotices>();
 
     internal void ReportChipsReceived(long chips) => ChipsReceived?.Invoke(chips);
@@ -26,6 +32,10 @@ public sealed class PlayerNotices
     internal void RequestLeaveTable() => LeaveTableRequested?.Invoke();
 
     internal void ReportCashGameSimulated() => CashGameSimulated?.Invoke();
+
+    internal void AddTableLogLine(Func<string> compose) => TableLogLine?.Invoke(compose());
+
+    internal void ReportGameEnded(bool won) => GameEnded?.Invoke(won);
 
     /// <summary>Whether the player has so many chips. If not, he is told.</summary>
     internal bool RequireChips(long chips) => Require(PlayerData.Soft >= chips, NotEnoughChips);
