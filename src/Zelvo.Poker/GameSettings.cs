@@ -22,6 +22,8 @@ public sealed record GameSettings
     /// <summary>Keeps the log on and places the developer panels in the scenes.</summary>
     public bool Dev { get; init; }
 
+    public StartScene Scene { get; init; }
+
     /// <summary>Completes an address that is relative to <see cref="Server"/>. A full or an empty one stays as it is.</summary>
     public string Resolve(string address) => address != "" && Uri.TryCreate(Server, address, out var full) ? full.AbsoluteUri : address;
 }

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Zelvo.Ui;
 using static SDL.SDL3;
 
 namespace Zelvo.Poker.Desktop;
@@ -8,8 +9,9 @@ namespace Zelvo.Poker.Desktop;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Zelvo Poker";
-    private const int Width = 1280;
-    private const int Height = 720;
+    private const int Width = (int)Viewport.Width;
+    private const int Height = (int)Viewport.Height;
+    private const int IconSide = 128;
     private const float UsualRefreshRate = 60;
 
     private readonly IPresenter presenter;
@@ -37,31 +39,28 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels to one unit of the coordinates in which the pointer is reported.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
 
-    public SKSizeI PixelSize
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-        }
-    }
-
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>Shows what <paramref name="draw"/> puts on a canvas of so many pixels, and returns that size.</summary>
+    public SKSizeI Present(Action<SKCanvas, int, int> draw)
     {
         if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
         {
             SDL_ShowWindow(Handle);
         }
 
-        presenter.Present(PixelSize, draw);
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        presenter.Present(size, draw);
+        return size;
     }
 
-    public void SetIcon(SKImage image)
+    public void SetIcon(IArtwork artwork)
     {
-        using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        image.ReadPixels(icon.Info, icon.GetPixels());
-        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        artwork.Draw(canvas, icon.Info.Size);
+        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

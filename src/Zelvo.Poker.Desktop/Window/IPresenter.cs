@@ -8,5 +8,5 @@ internal interface IPresenter : IDisposable
     string Name { get; }
 
     /// <summary>Lets <paramref name="draw"/> fill a canvas of the window's size in pixels, and shows the result.</summary>
-    void Present(SKSizeI size, Action<SKCanvas> draw);
+    void Present(SKSizeI size, Action<SKCanvas, int, int> draw);
 }

@@ -46,7 +46,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         return null;
     }
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(SKSizeI size, Action<SKCanvas, int, int> draw)
     {
         if (surface is null || size != surfaceSize)
         {
@@ -57,7 +57,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
             surfaceSize = size;
         }
 
-        draw(surface.Canvas);
+        draw(surface.Canvas, size.Width, size.Height);
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }

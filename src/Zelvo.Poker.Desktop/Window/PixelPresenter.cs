@@ -23,7 +23,7 @@ internal sealed unsafe class PixelPresenter : IPresenter
 
     public string Name => "pixel surface";
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(SKSizeI size, Action<SKCanvas, int, int> draw)
     {
         if (surface is null || size != surfaceSize)
         {
@@ -32,7 +32,7 @@ internal sealed unsafe class PixelPresenter : IPresenter
             surfaceSize = size;
         }
 
-        draw(surface.Canvas);
+        draw(surface.Canvas, size.Width, size.Height);
 
         // The window's surface may have any format, and during a resize another size.
         var target = SDL_GetWindowSurface(window);

@@ -3,7 +3,7 @@ using HarfBuzzSharp;
 namespace Zelvo.Ui;
 
 /// <summary>One font file, loaded on first use: it shapes text, with kerning, and gives Skia fonts to draw it with.</summary>
-internal sealed class Typeface : IDisposable
+public sealed class Typeface : IDisposable
 {
     /// <summary>The height of a capital letter, in ems.</summary>
     public const float CapHeight = 0.727f;
@@ -39,7 +39,7 @@ internal sealed class Typeface : IDisposable
         return typeface;
     }
 
-    public Glyph[] Shape(string text, float letterSpacing = 0)
+    internal Glyph[] Shape(string text, float letterSpacing = 0)
     {
         if (text.Length == 0)
         {

@@ -43,11 +43,11 @@ public sealed class DesktopRun : IDisposable
     public void Click(int x, int y) => Display.Xdotool("mousemove", x, y, "click", 1);
 
     /// <summary>Presses a key by its X name, such as "Escape" or "ctrl+a".</summary>
-    public void Press(string key) => Display.Xdotool("key", key);
+    public void Press(string key) => UseKeyboard("key", key);
 
-    public void Type(string text) => Display.Xdotool("type", text);
+    public void Type(string text) => UseKeyboard("type", text);
 
-    public void Resize(int width, int height) => Display.Xdotool("search", "--name", "^Zelvo Poker$", "windowsize", width, height);
+    public void Resize(int width, int height) => OnWindow("windowsize", width, height);
 
     public void WaitForPixel(int x, int y, Func<SKColor, bool> wanted) => Game.WaitUntil(
         () =>
@@ -69,5 +69,14 @@ public sealed class DesktopRun : IDisposable
         Game.Dispose();
         Display.Dispose();
         folder.Dispose();
+    }
+
+    private void OnWindow(params object[] command) => Display.Xdotool(["search", "--name", "^Zelvo Poker$", .. command]);
+
+    // In two calls: keys that are chained to a search are sent as synthetic events.
+    private void UseKeyboard(string command, string keys)
+    {
+        OnWindow("windowfocus", "--sync");
+        Display.Xdotool(command, keys);
     }
 }

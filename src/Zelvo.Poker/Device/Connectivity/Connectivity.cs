@@ -1,5 +1,6 @@
 using Zelvo.Connectivity.Internal;
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Shell;
 
 // In the game's root namespace, where the name wins over that of the plug-in's namespace.
 namespace Zelvo.Poker;
@@ -7,6 +8,8 @@ namespace Zelvo.Poker;
 /// <summary>The game's test for a usable connection, and the no-internet popup that is up while there is none.</summary>
 public sealed class Connectivity : ConnectivityBase
 {
+    private Popup? currentPopup;
+
     /// <summary>Raised when a returning connection has closed the no-internet popup.</summary>
     public static event Action? NoNetPopupHiddenEvent
     {
@@ -25,6 +28,16 @@ public sealed class Connectivity : ConnectivityBase
     public void NetworkStateChangeEvent(bool isConnected)
     {
         Log.Info($"[Connectivity] Network state changed to: {isConnected}");
+        if (!isConnected && !currentPopup.IsAlive())
+        {
+            currentPopup = PopupContent.NoInternetConnectionPopup();
+        }
+        else if (isConnected && currentPopup.IsAlive())
+        {
+            currentPopup.ForceClose();
+            currentPopup = null;
+            Shared.NoNetPopupHidden?.Invoke();
+        }
     }
 
     private static Connectivity Create()

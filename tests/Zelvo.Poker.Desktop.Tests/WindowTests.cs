@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Zelvo.Poker.Desktop.Tests;
+
+public class WindowTests
+{
+    // On the first screen's blue button, beside its caption.
+    private const int ButtonX = 540;
+    private const int ButtonY = 474;
+
+    [Fact]
+    public void A_click_presses_a_button_and_the_game_ends_in_order_when_asked_to()
+    {
+        using var run = new DesktopRun();
+        run.WaitForPixel(ButtonX, ButtonY, IsButton);
+
+        run.Click(ButtonX, ButtonY);
+
+        run.WaitForPixel(ButtonX, ButtonY, color => !IsButton(color));
+        Assert.Equal(0, run.Game.Terminate());
+        Assert.DoesNotContain(run.Game.Lines, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void The_pixel_surface_follows_a_resize_and_Escape_is_the_back_key()
+    {
+        using var run = new DesktopRun("--no-gpu");
+        Assert.EndsWith("pixel surface", run.WaitForWindow());
+
+        run.Resize(640, 360);
+        run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
+        run.Press("Escape");
+
+        run.WaitForPixel(ButtonX / 2, ButtonY / 2, color => !IsButton(color));
+    }
+
+    private static bool IsButton(SKColor color) => color is { Red: < 110, Blue: > 190 };
+}
