@@ -49,7 +49,8 @@ public sealed class MatchmakerTests : IDisposable
     [Fact]
     public void Players_meet_at_a_small_table_and_only_at_the_table_they_asked_for()
     {
-        var rooms = new[] { "mid", "duel", "duel", "duel" }.Select(table => world.AddSmallPlayer().TakeSeat(table).RoomView().Name).ToList();
+        var rooms =
+            new[] { "mid", "duel", "duel", "duel" }.Select(table => world.AddSmallPlayer().TakeSeat(table).RoomView().Name).ToList();
 
         Assert.Equal([0, 1, 1, 3], rooms.Select(room => rooms.IndexOf(room)));
     }
@@ -67,7 +68,9 @@ public sealed class MatchmakerTests : IDisposable
         var room = first.RoomView();
         var ada = room.GetPlayer(second.UserId())!;
         Assert.NotEqual(room.Name, elsewhere.RoomView().Name);
-        Assert.Equal((true, "to_t__n", "ladder", 2), (room.IsInTournamentMode, room.TournamentType, room.TournamentId, room.TournamentRound));
+        Assert.Equal(
+            (true, "to_t__n", "ladder", 2),
+            (room.IsInTournamentMode, room.TournamentType, room.TournamentId, room.TournamentRound));
         Assert.Equal((7, 50, 1, 5), (room.TournamentTime, room.TournamentBlind, room.TournamentBlindLevel, room.MaxPlayers));
         Assert.Equal(("cup", 1500, 50, -1), (room.TableId, room.TableBuyin, room.TableBlind, room.ExpectedBetIndex));
         Assert.Equal(("Ada", "7", 12, 99), (ada.Player.Name, ada.Avatar, ada.Level, ada.GemIndex));
@@ -146,7 +149,8 @@ public sealed class MatchmakerTests : IDisposable
         {
             var guest = world.AddSmallPlayer();
             var table = TableStats.GetTableStatsFromString("mid/1")!;
-            guest.Search((found, failed) => Matchmaker.Instance.FindPrivateGame(found, failed, table, new() { roomId = "ours" })).Outcome();
+            guest.Search(
+                (found, failed) => Matchmaker.Instance.FindPrivateGame(found, failed, table, new() { roomId = "ours" })).Outcome();
             return (guest.RoomView().Name, guest.Seat());
         });
 
@@ -219,7 +223,9 @@ public sealed class MatchmakerTests : IDisposable
         world.RunFor(1);
 
         Assert.Equal([outcome], search.Reports);
-        Assert.Equal((ClientState.Ready, 1, 1), (RoomClient.Current.State, host.RoomView().players.Count, host.RoomView().GetPlayerCount()));
+        Assert.Equal(
+            (ClientState.Ready, 1, 1),
+            (RoomClient.Current.State, host.RoomView().players.Count, host.RoomView().GetPlayerCount()));
     }
 
     [Fact]
@@ -238,7 +244,8 @@ public sealed class MatchmakerTests : IDisposable
     }
 
     private static Search SearchLadder(Client player, int round, bool hard = false, RoomStats? room = null) => player.Search((found, failed) =>
-        Matchmaker.Instance.FindTournamentNormalGame(found, failed, new() { tournamentId = "ladder", roundIndex = round, hard = hard }, room));
+        Matchmaker.Instance.FindTournamentNormalGame(
+            found, failed, new() { tournamentId = "ladder", roundIndex = round, hard = hard }, room));
 
     private static Client EnterLadder(Client player, int round, bool hard = false, RoomStats? room = null)
     {

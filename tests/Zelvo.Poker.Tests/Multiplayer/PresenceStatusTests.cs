@@ -32,7 +32,8 @@ public sealed class PresenceStatusTests : IDisposable
         player.TakeSeat("mid");
         Assert.Equal($"2|{player.RoomView().Name}|mid", Chat.Instance.msgToSend);
 
-        player.Search((found, failed) => Matchmaker.Instance.FindTournamentDailyGame(found, failed, new() { tournamentId = "wed" })).Outcome();
+        player.Search(
+            (found, failed) => Matchmaker.Instance.FindTournamentDailyGame(found, failed, new() { tournamentId = "wed" })).Outcome();
         Assert.Equal(("3||", null), (Chat.Instance.msgToSend, Chat.Instance.GetChatClient()));
     }
 

@@ -37,7 +37,9 @@ public sealed class ReconnectTests : IDisposable, IReconnectMenu
         world.RunUntil(() => menuCalls.Count == 2, within: 5);
 
         Assert.Equal(["show", "table"], menuCalls);
-        Assert.Equal((2, 3000, PlayerData.RoomId), (player.Seat(), player.RoomView().GetPlayerCashForSeat(2), player.RoomView().Name));
+        Assert.Equal(
+            (2, 3000, PlayerData.RoomId),
+            (player.Seat(), player.RoomView().GetPlayerCashForSeat(2), player.RoomView().Name));
     }
 
     [Theory]
@@ -89,7 +91,8 @@ public sealed class ReconnectTests : IDisposable, IReconnectMenu
     public void Declining_loses_the_recorded_run_and_no_other()
     {
         Ladder.StartTournament(hard: false);
-        TournamentNormalController.RoomStartedTournamentNormal(new() { tournamentId = "ladder", hard = true }, new() { roomId = "room" });
+        TournamentNormalController.RoomStartedTournamentNormal(
+            new() { tournamentId = "ladder", hard = true }, new() { roomId = "room" });
         OpenMenu();
 
         Answer("tournament_reconnect", Decline);

@@ -40,7 +40,8 @@ public sealed class RoomModelTests : IDisposable
     [Fact]
     public void Property_of_the_wrong_type_is_logged_and_read_as_absent()
     {
-        RoomClient.Current.Room!.SetProperties(new() { ["t_b"] = 7, ["m_h"] = 1L, ["to_m"] = "yes", ["seat_4"] = 4, ["pei_AI_1"] = "text" });
+        RoomClient.Current.Room!.SetProperties(
+            new() { ["t_b"] = 7, ["m_h"] = 1L, ["to_m"] = "yes", ["seat_4"] = 4, ["pei_AI_1"] = "text" });
 
         Assert.Equal((0, 0, false), (room.TableBuyin, room.MasterHeartbeat, room.IsInTournamentMode));
         Assert.Equal((null, null), (room.GetPlayerIdForSeat(4), room.GetExtraInfo("AI_1")));
@@ -110,7 +111,9 @@ public sealed class RoomModelTests : IDisposable
         var human = world.AddSmallPlayer().TakeSeat("mid", 2500);
         world.RunFor(6);
 
-        Assert.Equal((human.UserId(), 2500, null), (room.GetPlayerIdForSeat(4), room.GetPlayerCashForSeat(4), room.GetExtraInfo("AI_1")));
+        Assert.Equal(
+            (human.UserId(), 2500, null),
+            (room.GetPlayerIdForSeat(4), room.GetPlayerCashForSeat(4), room.GetExtraInfo("AI_1")));
         Assert.Equal(8, human.RoomView().NextRoundIndex);
     }
 

@@ -59,7 +59,9 @@ public sealed class PlayerDataTests : IDisposable
         client.Crash();
 
         Assert.Equal([("2", "100"), ("3", "110")], levels);
-        Assert.Equal((3, 50, 100_210, 20), (PlayerData.ExpLv, PlayerData.ExpPoints, PlayerData.GetSoftLong(), PlayerData.VipClubPoints));
+        Assert.Equal(
+            (3, 50, 100_210, 20),
+            (PlayerData.ExpLv, PlayerData.ExpPoints, PlayerData.GetSoftLong(), PlayerData.VipClubPoints));
         Assert.Equal(commits + 1, client.Preferences.Commits);
     }
 

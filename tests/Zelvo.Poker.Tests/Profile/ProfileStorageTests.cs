@@ -76,7 +76,9 @@ public sealed class ProfileStorageTests : IDisposable
         client.Crash();
         PlayerData.ChangeSoft(1);
 
-        Assert.Equal([damaged, "damaged again"], client.Preferences.Keys.Where(key => key.Contains("Backup")).Select(client.Preferences.Read));
+        Assert.Equal(
+            [damaged, "damaged again"],
+            client.Preferences.Keys.Where(key => key.Contains("Backup")).Select(client.Preferences.Read));
     }
 
     [Fact]
@@ -94,7 +96,9 @@ public sealed class ProfileStorageTests : IDisposable
         });
 
         var ladder = GameData.Instance.definedTournamentsNormal[0];
-        Assert.Equal((0, 1234, 0, 1), (PlayerData.Hard, PlayerData.GetSoftLong(), PlayerData.VipClubPoints, PlayerData.VipStats.vipLevel));
+        Assert.Equal(
+            (0, 1234, 0, 1),
+            (PlayerData.Hard, PlayerData.GetSoftLong(), PlayerData.VipClubPoints, PlayerData.VipStats.vipLevel));
         Assert.Equal([8, 0], PlayerData.BestWinningHand.Select(card => card.ToOrder()));
         Assert.Equal((0, 4, 0), (ladder.round, ladder.totalWins, TournamentDailyController.DailyPlayedToday));
         Assert.Equal(balance, client.Preferences.Read("PF_GrefsKeyCurrency_Backup1"));
@@ -168,10 +172,12 @@ public sealed class ProfileStorageTests : IDisposable
     private static void ChangeEverything()
     {
         var data = GameData.Instance;
-        (PlayerData.RoomId, PlayerData.RoomType, PlayerData.RoomData, PlayerData.GameSavedTime) = ("room", "Holdem", "mid/2000", Stamp);
+        (PlayerData.RoomId, PlayerData.RoomType, PlayerData.RoomData, PlayerData.GameSavedTime) =
+            ("room", "Holdem", "mid/2000", Stamp);
         (PlayerData.Nick, PlayerData.AvatarId, PlayerData.IsFacebookWasConnected) = ("Zoë \"Ace\"", "4", true);
         (PlayerData.TotalWin, PlayerData.TotalLose, PlayerData.HandsPlayed, PlayerData.TournamentRoundsWon) = (1, 2, 3, 4);
-        (PlayerData.BiggestPotWon, PlayerData.TotalWinningAmountFromHand, PlayerData.WeekCollectionCompleted) = (1L << 40, 1L << 41, 5);
+        (PlayerData.BiggestPotWon, PlayerData.TotalWinningAmountFromHand, PlayerData.WeekCollectionCompleted) =
+            (1L << 40, 1L << 41, 5);
         (PlayerData.ExpLv, PlayerData.ExpPoints, PlayerData.DayOfAccomplishmentsMaxVipLv) = (9, 10, Stamp.AddDays(1));
         (PlayerData.Hard, PlayerData.VipClubPoints) = (7, 600);
         PlayerData.ChangeSoft(-BigInteger.Pow(10, 23));

@@ -74,7 +74,8 @@ public sealed class TournamentEntryTests : IDisposable
 
         for (var i = 0; i < 2; i++)
         {
-            TournamentNormalController.RoomStartedTournamentNormal(new() { tournamentId = "ladder", hard = true }, new() { roomId = "final" });
+            TournamentNormalController.RoomStartedTournamentNormal(
+                new() { tournamentId = "ladder", hard = true }, new() { roomId = "final" });
             client.Crash();
         }
 

@@ -30,7 +30,8 @@ public static class PlayerSteps
     public static string UserId(this Client client) => client.Run(() => RoomClient.Current.LocalPlayer.UserId);
 
     /// <summary>A new view of the room that the client is in; not valid when it is in none.</summary>
-    public static MultiplayerPokerRoom RoomView(this Client client) => client.Run(() => new MultiplayerPokerRoom(RoomClient.Current.Room));
+    public static MultiplayerPokerRoom RoomView(this Client client) =>
+        client.Run(() => new MultiplayerPokerRoom(RoomClient.Current.Room));
 
     public static int Seat(this Client client) => client.RoomView().GetPlayerSeat(client.UserId());
 

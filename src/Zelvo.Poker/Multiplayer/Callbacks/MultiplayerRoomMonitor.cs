@@ -146,7 +146,8 @@ public sealed class MultiplayerRoomMonitor : RoomCallbackReceiver
 
     protected override void OnCreatedRoom() => Log.Info($"{GetTag()}Room created: {Client.Room?.Name}");
 
-    protected override void OnCreateRoomFailed(Refusal refusal) => Log.Warning($"{GetTag()}Room creation failed: {refusal.Printable()}");
+    protected override void OnCreateRoomFailed(Refusal refusal) =>
+        Log.Warning($"{GetTag()}Room creation failed: {refusal.Printable()}");
 
     protected override void OnJoinedRoom() => Log.Info($"{GetTag()}Room joined: {Client.Room?.Name}");
 
@@ -168,8 +169,9 @@ public sealed class MultiplayerRoomMonitor : RoomCallbackReceiver
     private static string Describe(PropertyTable changes) =>
         changes.Select(change => $"{change.Key} => {change.Value}").ToPrintableString(PrintDir.Vertical);
 
-    private static string DescribeSeats(MultiplayerPokerRoom room) => string.Join('\n', Enumerable.Range(0, room.MaxSupportedPlayers).Select(
-        seat => $"{seat} > {room.GetPlayerIdForSeat(seat)} prev: {room.GetPreviousIdForSeat(seat)} cash: {room.GetPlayerCashForSeat(seat)}"));
+    private static string DescribeSeats(MultiplayerPokerRoom room) =>
+        string.Join('\n', Enumerable.Range(0, room.MaxSupportedPlayers).Select(i =>
+            $"{i} > {room.GetPlayerIdForSeat(i)} prev: {room.GetPreviousIdForSeat(i)} cash: {room.GetPlayerCashForSeat(i)}"));
 
     private sealed class State
     {

@@ -50,7 +50,8 @@ public sealed partial class Matchmaker
         FindTournamentDailyGame(onSuccess, onFailure, tournamentInfo, roomStats?.roomId, roomStats?.isReconnection == true);
 
     public void FindTournamentDailyGame(
-        Action? onSuccess, MatchmakingFailed? onFailure, TournamentDailyStats tournamentInfo, string? knownRoomName, bool isReconnecting)
+        Action? onSuccess, MatchmakingFailed? onFailure, TournamentDailyStats tournamentInfo,
+        string? knownRoomName, bool isReconnecting)
     {
         if (!TryBegin(MatchmakingTarget.TournamentDaily, "tournament daily", onSuccess, onFailure))
         {
@@ -77,7 +78,8 @@ public sealed partial class Matchmaker
         FindTournamentNormalGame(onSuccess, onFailure, tournamentInfo, roomStats?.roomId, roomStats?.isReconnection == true);
 
     public void FindTournamentNormalGame(
-        Action? onSuccess, MatchmakingFailed? onFailure, TournamentNormalStats tournamentInfo, string? knownRoomName, bool isReconnecting)
+        Action? onSuccess, MatchmakingFailed? onFailure, TournamentNormalStats tournamentInfo,
+        string? knownRoomName, bool isReconnecting)
     {
         if (!TryBegin(MatchmakingTarget.TournamentSitNGo, "tournament normal", onSuccess, onFailure))
         {
@@ -126,8 +128,10 @@ public sealed partial class Matchmaker
     {
         // The search leaves any old room itself.
         cleanupCoro?.Stop();
-        connectCoro = StartRoutine(ConnectWithParams(search with { KnownRoomName = knownRoomName ?? "", IsReconnecting = isReconnecting }));
+        connectCoro =
+            StartRoutine(ConnectWithParams(search with { KnownRoomName = knownRoomName ?? "", IsReconnecting = isReconnecting }));
     }
 
-    private void Reject(string reason) => connectCoro = CallAfter(0, () => MatchmakingFailure(MatchmakingError.InvalidParams, reason));
+    private void Reject(string reason) =>
+        connectCoro = CallAfter(0, () => MatchmakingFailure(MatchmakingError.InvalidParams, reason));
 }

@@ -32,7 +32,9 @@ public sealed partial class Matchmaker
 
     // Whoever returns finds his chips as he left them. With none left he buys in again, except into a running tournament.
     private static bool NeedsBuyIn(MultiplayerPokerRoom room, int seat, string id) =>
-        room.GetPreviousIdForSeat(seat) != id || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
+        room.GetPreviousIdForSeat(
+            seat) != id
+        || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
 
     private IEnumerator HandlePlayerSetup(RoomSearch search)
     {

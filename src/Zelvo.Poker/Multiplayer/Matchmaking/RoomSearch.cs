@@ -47,7 +47,8 @@ internal sealed record RoomSearch(MatchmakingTarget Target, Table Table, Propert
     {
         var properties = TournamentProperties(id, Keys.TournamentTypeNormal, table, time);
         properties[Keys.TournamentRound] = round;
-        return new(MatchmakingTarget.TournamentSitNGo, table, properties, $"tsng_{id}_{round}_{table.name}") { FilterValues = [id, round] };
+        var baseName = $"tsng_{id}_{round}_{table.name}";
+        return new(MatchmakingTarget.TournamentSitNGo, table, properties, baseName) { FilterValues = [id, round] };
     }
 
     public string GetFilter() => string.Join(" AND ", FilterValues.Select((value, i) => $"{FilterKey(i)} = {Literal(value)}"));
@@ -75,12 +76,13 @@ internal sealed record RoomSearch(MatchmakingTarget Target, Table Table, Propert
 
     /// <summary>The time's digits below a millisecond are random, or players who search at once would ask for one name.</summary>
     public string GetRoomName(double networkTime, int attempt) => string.Create(
-        CultureInfo.InvariantCulture, $"{Lobby.Name}__{BaseTableName}_{networkTime:F3}{UnseededRandom.Range(0, 100_000):D5}_{attempt}");
+        CultureInfo.InvariantCulture,
+        $"{Lobby.Name}__{BaseTableName}_{networkTime:F3}{UnseededRandom.Range(0, 100_000):D5}_{attempt}");
 
     private static string FilterKey(int position) => $"C{position}";
 
     private static string Literal(object value) =>
-        value is string text ? $"\"{text.Replace("\"", "\"\"", StringComparison.Ordinal)}\"" : FormattableString.Invariant($"{value}");
+        value is string text ? $"\"{text.Replace("\"", "\"\"")}\"" : FormattableString.Invariant($"{value}");
 
     private static PropertyTable TournamentProperties(string id, string type, Table table, int time)
     {

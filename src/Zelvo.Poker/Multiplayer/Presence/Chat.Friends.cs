@@ -53,7 +53,8 @@ public sealed partial class Chat
 
     private void SetData(string user, FriendLocation location, int status, GameInfo info)
     {
-        Log.Info($"{logTag}SetData, user: {user}, location: {location}, status: {status}, roomId: {info.roomId}, tableId: {info.tableId}");
+        Log.Info(
+            $"{logTag}SetData, user: {user}, location: {location}, status: {status}, roomId: {info.roomId}, tableId: {info.tableId}");
         friendsStatusAsPlayFab[user] = status == PresenceStatus.Online;
         friendsLocation[user] = location;
         if (!friendsGameInfo.ContainsKey(user) || info is { roomId.Length: > 0, tableId.Length: > 0 })

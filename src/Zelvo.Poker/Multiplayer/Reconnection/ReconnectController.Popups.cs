@@ -23,9 +23,11 @@ public sealed partial class ReconnectController
     private Popup CreateInvalidTablePopup() =>
         Begin("invalid table", "clock", isTournament ? "tournament_inactive_reconnect" : "normal_inactive_reconnect").HideLabel();
 
-    private static Popup CreateFullTablePopup() => Begin("full table", "friends", "tablefull_popup_body").SetLabel("tablefull_popup_header");
+    private static Popup CreateFullTablePopup() =>
+        Begin("full table", "friends", "tablefull_popup_body").SetLabel("tablefull_popup_header");
 
-    private static Popup CreateUnknownErrorPopup() => Begin("unknown error", "warning", "error_popup_body").SetLabel("error_popup_header");
+    private static Popup CreateUnknownErrorPopup() =>
+        Begin("unknown error", "warning", "error_popup_body").SetLabel("error_popup_header");
 
     private static Popup CreateConnectionErrorPopup() =>
         Begin("connection error", "offline", "connection_error_pure").HideLabel().SetAlwaysOnTop(true, ConnectionErrorPriority);

@@ -81,7 +81,8 @@ public sealed partial class ReconnectController : Component
 
     protected override void OnStarted() => StartRoutine(CheckOnceOnline());
 
-    private static TournamentNormalStats? ReadNormalEntry() => TournamentNormalStats.GetTournamentNormalStatsFromString(PlayerData.RoomData);
+    private static TournamentNormalStats? ReadNormalEntry() =>
+        TournamentNormalStats.GetTournamentNormalStatsFromString(PlayerData.RoomData);
 
     private IEnumerator CheckOnceOnline()
     {
@@ -138,7 +139,8 @@ public sealed partial class ReconnectController : Component
     {
         Log.Info($"{GetTag()}Couldnt reconnect: {error} => {reason}");
         menu?.HideConnectingScreen();
-        var mayRetry = isTournament && error != MatchmakingError.InvalidRoom && timesRetried < Limits.tournamentUnknownErrorReturnCountMax;
+        var mayRetry =
+            isTournament && error != MatchmakingError.InvalidRoom && timesRetried < Limits.tournamentUnknownErrorReturnCountMax;
         if (!mayRetry)
         {
             AbandonGame();

@@ -21,7 +21,8 @@ public sealed partial class MultiplayerPokerRoom
 
     /// <summary>Claims a seat for a computer player. If a human was quicker, it is never seated.</summary>
     public void AddAI(
-        int seat, string id, string? persona, int seed, string? nickname, string? avatarId, int gemIndex, int level, int roundsUntilRefresh)
+        int seat, string id, string? persona, int seed,
+        string? nickname, string? avatarId, int gemIndex, int level, int roundsUntilRefresh)
     {
         // What was queued earlier, such as a player's place, must not be lost with a rejected claim.
         ApplyChanges();

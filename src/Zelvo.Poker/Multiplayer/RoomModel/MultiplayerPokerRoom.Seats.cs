@@ -51,7 +51,8 @@ public sealed partial class MultiplayerPokerRoom
             return own;
         }
 
-        var free = Seats.Where(seat => IsEmpty(seat) && (!PlayersLocked || string.IsNullOrEmpty(GetPreviousIdForSeat(seat)))).ToList();
+        var free =
+            Seats.Where(seat => IsEmpty(seat) && (!PlayersLocked || string.IsNullOrEmpty(GetPreviousIdForSeat(seat)))).ToList();
         if (free.Count > 0 && GetPlayerCount() < MaxPlayers)
         {
             free.Sort(FreeSeatComparer);

@@ -70,7 +70,8 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
         return null;
     }
 
-    public bool ArePlayersDirty() => players.Count != Room.PlayerCount || Room.Players.Any(player => GetPlayer(player.UserId) is null);
+    public bool ArePlayersDirty() =>
+        players.Count != Room.PlayerCount || Room.Players.Any(player => GetPlayer(player.UserId) is null);
 
     public override void ApplyChanges(PropertyTable? expected)
     {

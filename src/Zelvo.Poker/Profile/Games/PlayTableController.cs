@@ -25,7 +25,9 @@ public sealed class PlayTableController : SoleService<PlayTableController>
         set => Last.Chips = value;
     }
 
-    /// <summary>The game that a disconnection has interrupted. It is stored, since the player may come back only after a restart.</summary>
+    /// <summary>
+    /// The game that a disconnection has interrupted. It is stored, since the player may come back only after a restart.
+    /// </summary>
     public static TableStats? TempLastTableStats
     {
         get => TableStats.GetTableStatsFromString(Preferences.GetString(TempStatsKey));

@@ -36,5 +36,6 @@ public abstract class TournamentController<T> : SoleService<T> where T : Tournam
     }
 
     /// <summary>Lets the last hand sink in first. The call outlives the table's scene.</summary>
-    protected static void ShowResultSoon(Action show) => (instance ?? CreationHelper.SpawnScriptInstance<T>()).CallAfter(ResultDelaySeconds, show);
+    protected static void ShowResultSoon(Action show) =>
+        (instance ?? CreationHelper.SpawnScriptInstance<T>()).CallAfter(ResultDelaySeconds, show);
 }

@@ -53,10 +53,13 @@ public sealed class TournamentDailyController : TournamentController<TournamentD
     public static int GetTournamentsDailyWinsByDayOfWeek(DayOfWeek day) =>
         GetTournamentsDailyByDayOfWeek(day).Sum(tournament => tournament.winAmount);
 
-    /// <summary>The gold for the next entry. The second paid entry costs the retry price, and each costs a multiple of the last.</summary>
-    public static int HardCurencyCostToPlay(string tournamentId) => FreeDailyEntry == 0 && FindTournament(tournamentId) is { } tournament
-        ? (int)(MathF.Pow(tournament.retryCostMultiplier, DailyPlayedToday - FreeTries - 1) * tournament.retryCost)
-        : 0;
+    /// <summary>
+    /// The gold for the next entry. The second paid entry costs the retry price, and each costs a multiple of the last.
+    /// </summary>
+    public static int HardCurencyCostToPlay(string tournamentId) =>
+        FreeDailyEntry == 0 && FindTournament(tournamentId) is { } tournament
+            ? (int)(MathF.Pow(tournament.retryCostMultiplier, DailyPlayedToday - FreeTries - 1) * tournament.retryCost)
+            : 0;
 
     /// <summary>Whether the player may enter; the search's outcome then comes through the callbacks.</summary>
     public static bool StartTournamentDaily(string tournamentId, Action? onSuccess, MatchmakingFailed? onFail)
@@ -69,7 +72,8 @@ public sealed class TournamentDailyController : TournamentController<TournamentD
             return false;
         }
 
-        var stats = new TournamentDailyStats { tournamentId = tournamentId, dateTime = Time.Now.ToString("d", CultureInfo.InvariantCulture) };
+        var stats =
+            new TournamentDailyStats { tournamentId = tournamentId, dateTime = Time.Now.ToString("d", CultureInfo.InvariantCulture) };
         if (PlaySwitches.Current.fakeMatch)
         {
             StartRoomTournamentDaily(stats, new RoomStats());

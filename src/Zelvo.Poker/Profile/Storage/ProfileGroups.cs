@@ -61,7 +61,8 @@ internal static class ProfileGroups
         data.definedTrophies.ForEach(trophy => members.Number(trophy.id + "Amount", ref trophy.amount));
         data.definedTables.ForEach(table => members.Number(table.name + "PlayAmount", ref table.playAmount));
         Week(members);
-        data.definedTournamentsDaily.ForEach(daily => members.Number(daily.tournamentId + "TournamentDailyWinAmount", ref daily.winAmount));
+        data.definedTournamentsDaily.ForEach(
+            daily => members.Number(daily.tournamentId + "TournamentDailyWinAmount", ref daily.winAmount));
         members.DayStamped(TournamentDailyController.DailyPlayedTodayPrefsKey, ref Profile.dailyPlayedToday);
         BestHand(members);
         data.definedTournamentsNormal.ForEach(tournament => TournamentRun(members, tournament));
@@ -80,7 +81,8 @@ internal static class ProfileGroups
         members.Number("freeChipsCollectedTotal", ref freeChips.freeChipsCollectedTotal);
     }
 
-    public static void Social(GroupMembers members) => members.Flag("FacebookConnected", ref Profile.isFacebookConnected, missing: true);
+    public static void Social(GroupMembers members) =>
+        members.Flag("FacebookConnected", ref Profile.isFacebookConnected, missing: true);
 
     public static void Account(GroupMembers members)
     {
