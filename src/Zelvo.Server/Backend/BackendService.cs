@@ -27,15 +27,30 @@ public sealed class BackendService : ITokenChecker, IDisposable
         var credentials = new Credentials(database, random);
         var accounts = new Accounts(database, credentials, random);
         var logins = new Logins(settings, accounts, credentials, tickets);
+        var links = new Links(accounts, credentials, limiter);
+        var inventories = new Inventories(settings, database);
+        var leaderboards = new Leaderboards(settings, database, clock);
+
         var functions = new CloudFunctions(database, tickets);
         new StoredPreferences(database).AddTo(functions);
+        new ScoreFunctions(leaderboards).AddTo(functions);
+        new HistoryFunctions(leaderboards, accounts).AddTo(functions);
 
         router = new Router(tickets, limiter);
         router.MapDownloads(ContentPaths.Root, content.Find);
         router.MapOpen(BackendApi.Login, logins.Login);
+        router.MapOpen(BackendApi.RecoverAccount, new Recovery(settings, storage.OutboxFolder, credentials, log).Request);
         router.Map(BackendApi.MultiplayerToken, logins.IssueMultiplayerToken);
         router.Map(BackendApi.Time, (_, _) => new TimeResult(clock.GetUtcNow().UtcDateTime));
         router.Map(BackendApi.CloudFunction, functions.Run);
+        router.Map(BackendApi.Account, (caller, _) => accounts.Describe(caller.PlayerId));
+        router.Map(BackendApi.SetDisplayName, accounts.Rename);
+        router.Map(BackendApi.Link, links.Link);
+        router.Map(BackendApi.Unlink, links.Unlink);
+        router.Map(BackendApi.Inventory, (caller, _) => inventories.Of(caller.PlayerId));
+        router.Map(BackendApi.AddCurrency, inventories.Add);
+        router.Map(BackendApi.SubtractCurrency, inventories.Subtract);
+        new ArchiveFiles(settings, leaderboards).AddTo(router);
     }
 
     public BackendResponse Handle(BackendRequest request)

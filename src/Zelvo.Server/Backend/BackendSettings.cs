@@ -17,6 +17,18 @@ public sealed record BackendSettings
     /// <summary>Long, because a game asks for one token and reconnects with it for as long as it runs.</summary>
     public TimeSpan MultiplayerTokenLifetime { get; init; } = TimeSpan.FromDays(30);
 
+    /// <summary>The codes of the virtual currencies.</summary>
+    public List<string> Currencies { get; init; } = ["CH", "GD"];
+
+    /// <summary>The leaderboards by id.</summary>
+    public Dictionary<string, LeaderboardSettings> Leaderboards { get; init; } = new()
+    {
+        ["daily"] = new() { Reset = IntervalType.Day },
+        ["weekly"] = new() { Reset = IntervalType.Week },
+        ["monthly"] = new() { Reset = IntervalType.Month },
+        ["all-time"] = new(),
+    };
+
     /// <summary>The folder whose files anyone may download.</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content", "Served");
 }

@@ -16,6 +16,9 @@ public static class PlayFabPluginSettings
     /// <summary>The longest wait, in seconds, before a cloud call is sent again.</summary>
     public static float MaxRequestTime { get => Own.MaxRequestTime; set => Own.MaxRequestTime = value; }
 
+    /// <summary>The limit of the leaderboard archive cache.</summary>
+    public static float MaxPlayerPrefSizeMB { get => ArchiveFileManager.MaxSizeMB; set => ArchiveFileManager.MaxSizeMB = value; }
+
     private static State Own => Application.Shared<State>();
 
     private sealed class State

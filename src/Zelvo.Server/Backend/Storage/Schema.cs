@@ -37,5 +37,25 @@ internal static class Schema
             player TEXT NOT NULL REFERENCES accounts,
             id TEXT NOT NULL,
             PRIMARY KEY (player, id));
+
+        CREATE TABLE IF NOT EXISTS balances (
+            player TEXT NOT NULL REFERENCES accounts,
+            currency TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (player, currency));
+
+        CREATE TABLE IF NOT EXISTS leaderboards (
+            id TEXT PRIMARY KEY,
+            began_at INTEGER NOT NULL,
+            reset INTEGER,
+            is_unique INTEGER NOT NULL);
+
+        CREATE TABLE IF NOT EXISTS scores (
+            leaderboard TEXT NOT NULL REFERENCES leaderboards,
+            iteration INTEGER NOT NULL,
+            player TEXT NOT NULL REFERENCES accounts,
+            value INTEGER NOT NULL,
+            PRIMARY KEY (leaderboard, iteration, player));
+        CREATE INDEX IF NOT EXISTS scores_by_value ON scores (leaderboard, iteration, value DESC);
         """;
 }
