@@ -1,4 +1,5 @@
 using Zelvo.PlayFabPhotonPlugin;
+using Zelvo.Protocol.Backend;
 
 namespace Zelvo.Poker.Tests.Services;
 
@@ -16,6 +17,9 @@ internal static class Outcomes
 
     public static (ErrorType Error, string Message) Fails(this Client client, Action<Error> start) =>
         Assert.NotNull(client.Await<object>(outcome => start(outcome.Fail)).Failure);
+
+    public static void Scores(this Client client, string leaderboard, int score, SubmitType how = SubmitType.Replace) =>
+        client.Succeeds(outcome => PlayFabLeaderboards.Submit(leaderboard, score, how, outcome.Ok, outcome.Fail));
 
     private static Outcome<T> Await<T>(this Client client, Action<Outcome<T>> start)
     {

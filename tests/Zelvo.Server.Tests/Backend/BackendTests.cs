@@ -114,6 +114,7 @@ public sealed class BackendTests : IDisposable
     [InlineData(ContentPaths.VersionFile, 200)]
     [InlineData(ContentPaths.PrivacyPolicy, 200)]
     [InlineData("content/apprater.json", 200)]
+    [InlineData("content/ai-spawn.tsv", 200)]
     [InlineData("content/..%2F..%2FZelvo.Server.dll", 404)]
     [InlineData("content//etc/passwd", 404)]
     [InlineData("content/project-plugin-params-current.txt", 404)]

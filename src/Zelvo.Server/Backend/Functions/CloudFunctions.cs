@@ -29,9 +29,7 @@ internal sealed class CloudFunctions
     {
         RefusalException.Unless(functions.TryGetValue(request.Function, out var bind), "There is no such function", BackendErrorCode.UnknownOperation);
         var call = bind(caller.PlayerId, request.Parameters);
-
-        // In the run that created its account a game names no ticket; the one that authenticates the call stands in.
-        var ticket = request.Parameters.Member("SessionTicket").AsText() is { Length: > 0 } named ? named : caller.Ticket;
+        var ticket = request.Parameters.Member("SessionTicket").AsText() ?? "";
         if (request.Function == SetSessionTicket)
         {
             tickets.Activate(caller.PlayerId, ticket);

@@ -45,6 +45,6 @@ internal sealed class Router(Tickets tickets, LoginLimiter limiter)
         var ticket = header.StartsWith(BackendApi.BearerPrefix, StringComparison.Ordinal) ? header[BackendApi.BearerPrefix.Length..] : "";
         var player = tickets.OwnerOf(TicketKind.Session, ticket);
         RefusalException.Unless(player is not null, "The session ticket is missing, wrong or expired", BackendErrorCode.NotAuthenticated);
-        return new Caller(player, ticket, request.Address);
+        return new Caller(player, request.Address);
     }
 }

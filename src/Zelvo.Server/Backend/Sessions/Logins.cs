@@ -11,11 +11,6 @@ internal sealed class Logins(BackendSettings settings, Accounts accounts, Creden
         var known = credentials.OwnerOf(request.Credential);
         var player = known ?? CreateAccount(request);
         var ticket = tickets.Issue(TicketKind.Session, player, settings.SessionLifetime);
-        if (known is null)
-        {
-            tickets.Activate(player, ticket);
-        }
-
         return new LoginResult(player, ticket, NewlyCreated: known is null, request.WantsAccount ? accounts.Describe(player) : null);
     }
 
@@ -31,6 +26,9 @@ internal sealed class Logins(BackendSettings settings, Accounts accounts, Creden
         RefusalException.Unless(mayCreate, "No account has this credential", BackendErrorCode.AccountNotFound);
         var player = accounts.Create();
         credentials.Add(player, request.Credential);
+
+        // The run that creates an account registers no ticket, and names none in its calls: that is what marks its device.
+        tickets.Activate(player, "");
         return player;
     }
 }
