@@ -3,15 +3,10 @@ namespace Zelvo.Ui;
 /// <summary>Paints in the current widget's coordinates, with the opacity and colouring that it inherits. Allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
-    private const float FilterSteps = 32;
-
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private readonly SpriteCache sprites = new();
-    private readonly Dictionary<(int Brightness, int Grayscale), SKColorFilter> filters = [];
+    private readonly Blitter blitter = new();
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, IsStroke = true, StrokeCap = SKStrokeCap.Round };
-    private readonly SKPaint imagePaint = new();
     private SKCanvas target = null!;
 
     internal Painter()
@@ -48,15 +43,17 @@ public sealed class Painter : IDisposable
         if (artwork is BoxStyle { IsFlat: true } flat)
         {
             Rectangle(box, flat.Top, flat.Radius);
+            return;
         }
-        else
+
+        var scale = RasterScale;
+        var (width, height) = ((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale));
+        if (width > 0 && height > 0)
         {
-            Sprite(artwork, box, null);
+            var (image, overhang) = sprites.Get(artwork, width, height, scale);
+            Blit(image, new Vector2(box.Left, box.Top) - new Vector2(overhang / scale), scale);
         }
     }
-
-    /// <summary>An artwork's shape in one colour, which may change every frame at no cost.</summary>
-    public void Stencil(IArtwork artwork, SKRect box, SKColor color) => Sprite(artwork, box, color);
 
     public void Rectangle(SKRect box, SKColor color, float radius = 0)
     {
@@ -90,10 +87,10 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in filters.Values.Concat<IDisposable>([sprites, fill, stroke, imagePaint]))
-        {
-            owned.Dispose();
-        }
+        sprites.Dispose();
+        blitter.Dispose();
+        fill.Dispose();
+        stroke.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, Viewport viewport)
@@ -106,6 +103,7 @@ public sealed class Painter : IDisposable
     {
         target.ResetMatrix();
         sprites.EndFrame();
+        blitter.EndFrame();
     }
 
     internal bool IsClippedAway(SKRect box) => State.Clip is { } clip && !clip.IntersectsWith(State.Transform.Map(box));
@@ -116,24 +114,7 @@ public sealed class Painter : IDisposable
         Canvas.DrawText(blob, corner.X, corner.Y, fill);
     }
 
-    /// <summary>Draws an image of <paramref name="scale"/> pixels to a unit: on whole pixels, unless it is scaled or turned.</summary>
-    internal void Blit(SKImage image, SKRect box, float scale, SKColor? maskColor = null)
-    {
-        var m = State.Transform;
-        imagePaint.Color = State.Apply(maskColor ?? SKColors.White);
-        imagePaint.ColorFilter = State.Recolors && maskColor is null ? CurrentFilter() : null;
-        imagePaint.IsAntialias = m.M12 != 0 || m.M21 != 0;
-        if (!imagePaint.IsAntialias && Math.Abs(m.M11 - scale) < 1e-4f && Math.Abs(m.M22 - scale) < 1e-4f)
-        {
-            var corner = Vector2.Transform(new Vector2(box.Left, box.Top), m);
-            target.ResetMatrix();
-            target.DrawImage(image, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), SKSamplingOptions.Default, imagePaint);
-        }
-        else
-        {
-            Canvas.DrawImage(image, box, Smooth, imagePaint);
-        }
-    }
+    internal void Blit(SKImage image, Vector2 corner, float scale) => blitter.Draw(target, image, corner, scale, State);
 
     /// <summary>Paints on another canvas for a while, inheriting nothing.</summary>
     internal void Divert(SKCanvas canvas, Matrix3x2 transform, Action<Painter> draw)
@@ -142,28 +123,6 @@ public sealed class Painter : IDisposable
         (target, State) = (canvas, new PaintState(transform));
         draw(this);
         (target, State) = before;
-    }
-
-    private void Sprite(IArtwork artwork, SKRect box, SKColor? maskColor)
-    {
-        var scale = RasterScale;
-        var (width, height) = ((int)MathF.Round(box.Width * scale), (int)MathF.Round(box.Height * scale));
-        if (width > 0 && height > 0)
-        {
-            var (image, overhang) = sprites.Get(artwork, width, height, scale, asMask: maskColor is not null);
-            Blit(image, box.Grown(overhang / scale), scale, maskColor);
-        }
-    }
-
-    private SKColorFilter CurrentFilter()
-    {
-        var key = (Brightness: (int)MathF.Round(State.Brightness * FilterSteps), Grayscale: (int)MathF.Round(State.Grayscale * FilterSteps));
-        if (!filters.TryGetValue(key, out var filter))
-        {
-            filters[key] = filter = new PaintState(default, 1, key.Brightness / FilterSteps, key.Grayscale / FilterSteps).CreateFilter();
-        }
-
-        return filter;
     }
 
     public readonly struct ClipScope(Painter? painter, SKRect? outer) : IDisposable

@@ -17,14 +17,6 @@ internal static class Raster
             : surface.Snapshot();
     }
 
-    /// <summary>Keeps the coverage alone; the image takes the colour of the paint that it is drawn with.</summary>
-    public static SKImage RenderMask(int width, int height, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8));
-        draw(surface.Canvas);
-        return surface.Snapshot();
-    }
-
     private static bool IsOpaque(ReadOnlySpan<byte> pixels) =>
         !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyInRange(0u, 0xFEFFFFFFu);
 }

@@ -4,7 +4,7 @@ namespace Zelvo.Ui;
 internal sealed class Snapshot : IDisposable
 {
     private readonly SKImage image;
-    private readonly SKRect area;
+    private readonly Vector2 corner;
     private readonly float scale;
     private readonly Viewport viewport;
 
@@ -12,14 +12,14 @@ internal sealed class Snapshot : IDisposable
     {
         (scale, viewport) = (painter.RasterScale, painter.Viewport);
         var pixels = SKRectI.Round(Matrix3x2.CreateScale(scale).Map(extent));
-        area = Matrix3x2.CreateScale(1 / scale).Map(pixels);
+        corner = new Vector2(pixels.Left, pixels.Top) / scale;
         var transform = new Matrix3x2(scale, 0, 0, scale, -pixels.Left, -pixels.Top);
         image = Raster.Render(pixels.Width, pixels.Height, canvas => painter.Divert(canvas, transform, draw));
     }
 
     public bool Suits(Painter painter) => scale == painter.RasterScale && viewport == painter.Viewport;
 
-    public void Draw(Painter painter) => painter.Blit(image, area, scale);
+    public void Draw(Painter painter) => painter.Blit(image, corner, scale);
 
     public void Dispose() => image.Dispose();
 }

@@ -10,9 +10,9 @@ internal sealed class SpriteCache : IDisposable
     private long frame;
 
     /// <summary>The artwork at so many pixels, with a margin of <c>Overhang</c> pixels around it.</summary>
-    public (SKImage Image, int Overhang) Get(IArtwork artwork, int width, int height, float scale, bool asMask)
+    public (SKImage Image, int Overhang) Get(IArtwork artwork, int width, int height, float scale)
     {
-        var key = new Key(artwork, width, height, scale, asMask);
+        var key = new Key(artwork, width, height, scale);
         if (!sprites.TryGetValue(key, out var sprite))
         {
             sprites[key] = sprite = Render(key);
@@ -38,15 +38,13 @@ internal sealed class SpriteCache : IDisposable
     private static Sprite Render(Key key)
     {
         var overhang = (int)MathF.Ceiling(key.Artwork.Overhang * key.Scale);
-        var (width, height) = (key.Width + (2 * overhang), key.Height + (2 * overhang));
-        return new Sprite(key.IsMask ? Raster.RenderMask(width, height, Draw) : Raster.Render(width, height, Draw), overhang);
-
-        void Draw(SKCanvas canvas)
+        var image = Raster.Render(key.Width + (2 * overhang), key.Height + (2 * overhang), canvas =>
         {
             canvas.Translate(overhang, overhang);
             canvas.Scale(key.Scale);
             key.Artwork.Draw(canvas, new SKSize(key.Width / key.Scale, key.Height / key.Scale));
-        }
+        });
+        return new Sprite(image, overhang);
     }
 
     private void DropUnusedSince(long firstKept)
@@ -62,7 +60,7 @@ internal sealed class SpriteCache : IDisposable
         }
     }
 
-    private readonly record struct Key(IArtwork Artwork, int Width, int Height, float Scale, bool IsMask);
+    private readonly record struct Key(IArtwork Artwork, int Width, int Height, float Scale);
 
     private sealed record Sprite(SKImage Image, int Overhang)
     {

@@ -23,7 +23,7 @@ public sealed class AnimatedBackground : Widget
     public AnimatedBackground()
     {
         Fill = Axes.Both;
-        Children.Add([new Lights(Material), .. suits]);
+        Children.Add([new BackgroundLights(Material), .. suits]);
         var drift = AddComponent(new Animator().Loop("Drift", CycleSeconds, Drift));
         drift.Play("Drift");
         Colors = AddComponent(new ColorSwitch { bgAnim = drift });
@@ -49,36 +49,6 @@ public sealed class AnimatedBackground : Widget
             var turns = (cycle * (i % 2 == 0 ? 1 : -1)) + (i * 0.382f);
             suits[i].Offset = new Vector2(float.CosPi(4 * turns), float.SinPi(4 * turns)) * DriftRadius;
             suits[i].Rotation = 360 * turns;
-        }
-    }
-
-    private sealed class Lights : Widget
-    {
-        private static readonly BoxStyle Pool = Theme.Glow(SKColors.White);
-
-        private readonly Material material;
-
-        public Lights(Material material)
-        {
-            (this.material, Fill, Bleed, Cached, Background) = (material, Axes.Both, Edges.All, true, new NightSky());
-            material.Changed += Repaint;
-        }
-
-        protected override void Paint(Painter painter)
-        {
-            Shine(painter, "_ColR2", new Vector2(0.25f, 0.1f), 0.3f);
-            Shine(painter, "_ColG2", new Vector2(0.75f, 0.9f), 0.3f);
-            Shine(painter, "_ColR1", new Vector2(0.2f, 0.05f), 0.26f);
-            Shine(painter, "_ColG1", new Vector2(0.82f, 0.95f), 0.24f);
-        }
-
-        private void Shine(Painter painter, string property, Vector2 at, float strength)
-        {
-            var (color, area) = (material.GetColor(property), PaintBox);
-            var light = (SKColor)new SKColorF(color.X, color.Y, color.Z, color.W * strength).Clamp();
-            var (width, height) = (area.Width * 0.9f, area.Height * 1.35f);
-            var center = new SKPoint(area.Left + (area.Width * at.X), area.Top + (area.Height * at.Y));
-            painter.Stencil(Pool, SKRect.Create(center.X - (width / 2), center.Y - (height / 2), width, height), light);
         }
     }
 }
