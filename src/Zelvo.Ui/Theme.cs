@@ -36,7 +36,8 @@ public static class Theme
     public static readonly Shadow HighShadow = new(SKColors.Black.Faded(0.5f), Blur: 24, Drop: 10);
 
     /// <summary>A window or a large panel.</summary>
-    public static readonly BoxStyle Sheet = new(new SKColor(0xFF262D57), new SKColor(0xFF161B37), 24) { Border = Hairline, Shadow = HighShadow };
+    public static readonly BoxStyle Sheet =
+        new(new SKColor(0xFF262D57), new SKColor(0xFF161B37), 24) { Border = Hairline, Shadow = HighShadow };
 
     /// <summary>An item raised on a sheet or on the background.</summary>
     public static readonly BoxStyle Plate = new(PanelLight, Panel, 16) { Border = Hairline, Shadow = LowShadow };

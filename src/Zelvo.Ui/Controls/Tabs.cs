@@ -7,7 +7,8 @@ public class Tabs : Row
 
     private readonly HashSet<Button> adopted = [];
 
-    public Tabs(string? name = null) : base(name) => (Background, Padding, Spacing, Height) = (Theme.Well with { Radius = 20 }, 4, 4, 56);
+    public Tabs(string? name = null) : base(name) =>
+        (Background, Padding, Spacing, Height) = (Theme.Well with { Radius = 20 }, 4, 4, 56);
 
     /// <summary>Called when the player picks another tab, not when code does.</summary>
     public Action<int>? Changed { get; set; }

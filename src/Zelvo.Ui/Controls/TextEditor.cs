@@ -63,11 +63,13 @@ internal sealed class TextEditor
         Insert("");
     }
 
-    private static string OneLine(string text) => string.Concat(text.ReplaceLineEndings(" ").Where(character => !char.IsControl(character)));
+    private static string OneLine(string text) =>
+        string.Concat(text.ReplaceLineEndings(" ").Where(character => !char.IsControl(character)));
 
     private int Neighbour(int direction, bool byWord)
     {
-        var stops = Stops.Where(stop => !byWord || stop == 0 || stop == Text.Length || (Text[stop - 1] == ' ' && Text[stop] != ' '));
+        var stops =
+            Stops.Where(stop => !byWord || stop == 0 || stop == Text.Length || (Text[stop - 1] == ' ' && Text[stop] != ' '));
         return direction < 0 ? stops.LastOrDefault(stop => stop < Caret, 0) : stops.FirstOrDefault(stop => stop > Caret, Text.Length);
     }
 }

@@ -57,8 +57,8 @@ public class TextField : Control
 
     private SKRect Area => Padding.Shrink(Box);
 
-    private TextFit Line => line ??= TextFit.Find(
-        new ShapedText(Text, Typeface.Get(Placeholder.FontFamily, FontWeight.SemiBold)), new Vector2(float.PositiveInfinity), FontSize, FontSize, false, 1);
+    private TextFit Line => line ??= TextFit.Unbounded(
+        new ShapedText(Text, Typeface.Get(Placeholder.FontFamily, FontWeight.SemiBold)), FontSize);
 
     public void Focus() => Stage.Of(Application).Input.Focus(this);
 

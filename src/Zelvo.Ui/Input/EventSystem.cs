@@ -4,7 +4,8 @@ namespace Zelvo.Ui;
 public sealed class EventSystem : Component
 {
     internal static bool AllowsPointer =>
-        Application.Shared<Systems>() is var systems && (systems.Count == 0 || systems.Exists(static system => system.IsActiveAndEnabled));
+        Application.Shared<Systems>() is var systems
+        && (systems.Count == 0 || systems.Exists(static system => system.IsActiveAndEnabled));
 
     protected override void OnCreated() => Application.Shared<Systems>().Add(this);
 

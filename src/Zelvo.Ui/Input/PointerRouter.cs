@@ -30,7 +30,8 @@ internal sealed class PointerRouter(Stage stage)
     {
         Capture(null);
         RefreshHover();
-        if (position is { } pixel && (Hovered is { Enabled: true } ? Hovered : Hovered.Enclosing<ScrollView>()) is { Enabled: true } target)
+        var target = Hovered is { Enabled: true } ? Hovered : Hovered.Enclosing<ScrollView>();
+        if (position is { } pixel && target is { Enabled: true })
         {
             pressedAt = pixel;
             Capture(target);

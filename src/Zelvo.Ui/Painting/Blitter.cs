@@ -96,7 +96,8 @@ internal sealed class Blitter : IDisposable
 
     private SKColorFilter FilterFor(in PaintState state)
     {
-        var (brightness, grayscale) = ((int)MathF.Round(state.Brightness * FilterSteps), (int)MathF.Round(state.Grayscale * FilterSteps));
+        var (brightness, grayscale) =
+            ((int)MathF.Round(state.Brightness * FilterSteps), (int)MathF.Round(state.Grayscale * FilterSteps));
         if (!filters.TryGetValue((brightness, grayscale), out var filter))
         {
             var stepped = new PaintState(default, 1, brightness / FilterSteps, grayscale / FilterSteps);

@@ -42,7 +42,8 @@ public sealed record BoxStyle(SKColor Top, SKColor Bottom, float Radius) : IArtw
 
     private SKShader CreateShader(SKRect box) => Radial
         ? SKShader.CreateRadialGradient(
-            default, 1, [Top, Bottom], null, SKShaderTileMode.Clamp, SKMatrix.CreateScaleTranslation(box.MidX, box.MidY, box.MidX, box.MidY))
+            default, 1, [Top, Bottom], null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScaleTranslation(box.MidX, box.MidY, box.MidX, box.MidY))
         : SKShader.CreateLinearGradient(default, new SKPoint(0, box.Bottom), [Top, Bottom], SKShaderTileMode.Clamp);
 
     private void DrawShadow(SKCanvas canvas, SKRoundRect shape)

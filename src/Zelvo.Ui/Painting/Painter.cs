@@ -28,7 +28,7 @@ public sealed class Painter : IDisposable
 
     internal Viewport Viewport { get; private set; }
 
-    /// <summary>Pixels to a unit for images made now. It moves in wide steps, so that a widget that is being scaled keeps its images.</summary>
+    /// <summary>Pixels to a unit for images made now. Its steps are wide, so that a growing widget keeps its images.</summary>
     internal float RasterScale
     {
         get

@@ -7,6 +7,8 @@ internal sealed record TextFit(ShapedText Text, float FontSize, List<TextLine> L
 
     public Vector2 Size => new Vector2(Lines.Max(line => line.Width), Lines.Count * LineHeight) * FontSize;
 
+    public static TextFit Unbounded(ShapedText text, float size) => new(text, size, text.Break(float.PositiveInfinity), false);
+
     public static TextFit Find(ShapedText text, Vector2 box, float largest, float smallest, bool wrap, int maxLines)
     {
         for (var size = largest; ; size = Math.Max(smallest, size - 0.5f))

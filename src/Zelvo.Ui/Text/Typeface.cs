@@ -56,7 +56,8 @@ public sealed class Typeface : IDisposable
         var glyphs = new Glyph[infos.Length];
         for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphs[i] = new Glyph((ushort)infos[i].Codepoint, (positions[i].XAdvance / unitsPerEm) + letterSpacing, (int)infos[i].Cluster);
+            var advance = (positions[i].XAdvance / unitsPerEm) + letterSpacing;
+            glyphs[i] = new Glyph((ushort)infos[i].Codepoint, advance, (int)infos[i].Cluster);
         }
 
         return glyphs;

@@ -31,7 +31,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Sets the size in pixels that pointer positions refer to. Drawing does so too.</summary>
-    public void Resize(int pixelWidth, int pixelHeight) => Viewport = new Viewport(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+    public void Resize(int pixelWidth, int pixelHeight) =>
+        Viewport = new Viewport(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
     /// <summary>Paints every pixel of an untransformed canvas. Raster targets are fastest in Skia's platform colour type.</summary>
     public void Draw(SKCanvas target, int pixelWidth, int pixelHeight)

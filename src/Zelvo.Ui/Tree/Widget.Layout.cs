@@ -93,7 +93,7 @@ public partial class Widget
         // Still wanting a place after the parent's turn, this is a root or is switched off.
         if (needsArranging)
         {
-            ArrangeByAnchor(ParentWidget is { } owner ? owner.Padding.Shrink(owner.Box) : SKRect.Create(Viewport.Width, Viewport.Height));
+            ArrangeByAnchor(ParentWidget?.Padding.Shrink(ParentWidget.Box) ?? SKRect.Create(Viewport.Width, Viewport.Height));
         }
     }
 

@@ -53,8 +53,11 @@ public partial class Widget(string? name = null) : GameObject(name)
     public Vector2 CanvasCenter => ToCanvas(LaidOutSize / 2);
 
     /// <summary>What a control adds to the pose to answer the pointer, leaving the public properties to animations.</summary>
-    private protected (float Scale, float Brightness, float Grayscale, float Opacity) Feedback { get; set => SetPose(ref field, value); }
-        = (1, 1, 0, 1);
+    private protected (float Scale, float Brightness, float Grayscale, float Opacity) Feedback
+    {
+        get;
+        set => SetPose(ref field, value);
+    } = (1, 1, 0, 1);
 
     /// <summary>How far the children are scrolled.</summary>
     private protected Vector2 ChildShift { get; set => SetLook(ref field, value); }

@@ -40,7 +40,8 @@ public static class ClientInterface
         Image { Source: { } source } when SvgLibrary.Find(source) is null => $"has no picture {source}",
         Label { Text.Length: 0 } => null,
         Label label when label.Text.Contains(LocalizationManager.NoStringPlaceholder, StringComparison.Ordinal)
-            || label.Text.Contains(LocalizationManager.InvalidFormatPlaceholder, StringComparison.Ordinal) => $"shows \"{label.Text}\"",
+            || label.Text.Contains(LocalizationManager.InvalidFormatPlaceholder, StringComparison.Ordinal)
+            => $"shows \"{label.Text}\"",
         Label { MayBeCut: false, IsCut: true } label => $"is cut: \"{label.Text}\"",
         Label label when CrossesItsSurface(label) => $"overflows the box around it: \"{label.Text}\"",
         _ => null,

@@ -79,9 +79,9 @@ public sealed class ToolkitShots : IShotScenario
             new Tabs { Children = { new Button { Text = "Chips", Width = 160 }, new Button { Text = "Gold", Width = 160 } } },
             new TextField("Nickname") { Text = "Lucky Marta", Fill = Axes.X },
             new Slider { Fill = Axes.X, Value = 0.6 },
-            new Row { Fill = Axes.X, Spacing = 12, Children = { new Label("Sound", 20), new Spacer(), new Toggle(), new Toggle { IsOn = true } } },
+            new Row { Spacing = 12, Children = { new Label("Sound", 20), new Toggle(), new Toggle { IsOn = true } } },
             new Row { Spacing = 24, Children = { new Ring { Value = 0.7f }, new FillBar { Value = 0.8f }, new Spinner() } },
-            new Label($"Text wraps, takes {ColorMarkup.Colored("colours", Theme.Gold)}, and shrinks before it is cut. Żółć, Größe, Турнир.", 20)
+            new Label($"Text wraps, takes {ColorMarkup.Colored("colours", Theme.Gold)} and shrinks. Żółć, Größe, Турнир.", 20)
             {
                 Wrap = true,
                 Markup = true,

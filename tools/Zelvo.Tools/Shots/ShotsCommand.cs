@@ -20,7 +20,11 @@ internal static class ShotsCommand
             Description = $"A language id, or \"{EveryLanguage}\" for one subfolder each.",
             DefaultValueFactory = _ => "en",
         };
-        var size = new Option<(int Width, int Height)?>("--size") { Description = "In pixels, as WxH. [default: 1280x720]", CustomParser = ParseSize };
+        var size = new Option<(int Width, int Height)?>("--size")
+        {
+            Description = "In pixels, as WxH. [default: 1280x720]",
+            CustomParser = ParseSize,
+        };
         var only = new Option<string>("--only") { Description = "Only the shots whose name contains this; * stands for anything." };
         var command = new Command("shots", "Writes a PNG of every screen and popup.") { folder, language, size, only };
         command.SetAction(arguments =>

@@ -51,8 +51,8 @@ public class LocalizedLabel : FontLabel
         }
         catch (FormatException exception)
         {
-            var parameters = localizationParams.ToPrintableString();
-            Log.Warning($"{GetTag()}Couldnt format ({localizationId}) with {parameters} at ({GameObject.GetPath()}) -> {exception.Message}");
+            var (parameters, path) = (localizationParams.ToPrintableString(), GameObject.GetPath());
+            Log.Warning($"{GetTag()}Couldnt format ({localizationId}) with {parameters} at ({path}) -> {exception.Message}");
             return LocalizationManager.InvalidFormatPlaceholder;
         }
     }

@@ -53,6 +53,10 @@ public static partial class PlayerData
         save();
     }
 
+    /// <summary>Has everything that shows the balance, the nickname or the VIP standing show it afresh.</summary>
+    public static void RaiseChangeEvents() =>
+        Array.ForEach([State.hardChanged, State.nickChanged, State.softChanged, State.vipLevelChanged, State.vipPointsChanged], Raise);
+
     // Some events are raised before the save, and a listener that throws must not cost the player his chips.
     private static void Raise(Action? listeners)
     {

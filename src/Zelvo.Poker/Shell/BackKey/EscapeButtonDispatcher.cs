@@ -19,7 +19,7 @@ public sealed class EscapeButtonDispatcher : Component
     {
         if (!created && !OperatingSystem.IsIOS())
         {
-            CreationHelper.SpawnScriptInstance<EscapeButtonDispatcher>(PersistentAnchor.Get()).GameObject.Name = nameof(EscapeButtonDispatcher);
+            PersistentAnchor.Get().Children.Add(new GameObject(nameof(EscapeButtonDispatcher)).With(new EscapeButtonDispatcher()));
             Shared.Created = true;
         }
     }
@@ -31,7 +31,8 @@ public sealed class EscapeButtonDispatcher : Component
             HitTestCenter();
         }
 
-        Log.Info($"{GetTag()} Current targets: {raycastResults.ToPrintableString(hit => $"{hit.Name} {hit.GetPath()}", PrintDir.Vertical)}");
+        var targets = raycastResults.ToPrintableString(hit => $"{hit.Name} {hit.GetPath()}", PrintDir.Vertical);
+        Log.Info($"{GetTag()} Current targets: {targets}");
     }
 
     public static string GetTag() => "[EscapeButtonDispatcher] ";

@@ -11,7 +11,8 @@ public sealed class BgSings : Component
     public static AnimatedBackground EnsureBackground()
     {
         var root = instance?.GameObject
-            ?? new Canvas("Background") { SortOrder = SortOrders.Background, Children = { new AnimatedBackground() } }.With(new BgSings());
+            ?? new Canvas("Background") { SortOrder = SortOrders.Background, Children = { new AnimatedBackground() } }
+                .With(new BgSings());
         return root.Children.OfType<AnimatedBackground>().Single();
     }
 

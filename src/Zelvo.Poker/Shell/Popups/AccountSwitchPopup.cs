@@ -8,7 +8,9 @@ public sealed class AccountSwitchPopup : NormalPopUpController
     public required LocalizedLabel bodyDisplayExtraCurrentAccount;
     public required LocalizedLabel bodyDisplayExtraLinkedAccount;
 
-    public Popup SetBodyExplicitExtraCurrentAccount(string extraBodyText) => Set(() => bodyDisplayExtraCurrentAccount.text = extraBodyText);
+    public Popup SetBodyExplicitExtraCurrentAccount(string extraBodyText) =>
+        Set(() => bodyDisplayExtraCurrentAccount.text = extraBodyText);
 
-    public Popup SetBodyExplicitExtraLinkedAccount(string extraBodyText) => Set(() => bodyDisplayExtraLinkedAccount.text = extraBodyText);
+    public Popup SetBodyExplicitExtraLinkedAccount(string extraBodyText) =>
+        Set(() => bodyDisplayExtraLinkedAccount.text = extraBodyText);
 }

@@ -1,4 +1,5 @@
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
@@ -164,7 +165,8 @@ public partial class Popup : Component
     private IEnumerator RefreshProfileAndLeave()
     {
         yield return null;
-        PopupRequests.RaiseRefreshProfile();
+        PlayerData.RaiseChangeEvents();
+        PopupRequests.RaiseRefreshAvatar();
         Log.Info("LoadPlayerPrefs end");
         Leave();
     }

@@ -84,7 +84,8 @@ public static class PopupContent
 
     public static void TournamentLockedPopup(int lvLock) => Notice("lock", "tournamentblocked", lvLock).Finish();
 
-    public static void ReceivedSoftPopup(BigInteger soft) => Notice("gift", "receivedchips", ValueShortForm.ShortState(soft)).Finish();
+    public static void ReceivedSoftPopup(BigInteger soft) =>
+        Notice("gift", "receivedchips", ValueShortForm.ShortState(soft)).Finish();
 
     /// <summary>The demand to update the game. It never closes.</summary>
     public static Popup SNUAPopup(string url) => Message("arrow-up", "snua")
@@ -100,7 +101,8 @@ public static class PopupContent
     public static void AFKPopup() => Notice("clock", "afk").SetAlwaysOnTop(true, Urgent).Finish();
 
     public static void AccountSwitchPopup(
-        string linkedAccount, string currentAccount, Action? linkedAccountAction, Action? currentAccountAction, Action? ignoreSwitchingAccount) =>
+        string linkedAccount, string currentAccount,
+        Action? linkedAccountAction, Action? currentAccountAction, Action? ignoreSwitchingAccount) =>
         Begin("person", Text("accountswitch_popup_header"), Text("accountswitch_popup_body"), PopupType.AccountSwitch)
             .SetCurrentAccountExplicit(Text("accountswitch_popup_button1") + currentAccount)
             .SetLinkedAccountExplicit(Text("accountswitch_popup_button2") + linkedAccount)
@@ -141,7 +143,8 @@ public static class PopupContent
     private static Popup Message(string icon, string topic, object? argument = null) =>
         Begin(icon, Text($"{topic}_popup_header"), Text($"{topic}_popup_body", argument));
 
-    private static Popup Notice(string icon, string topic, object? argument = null) => Message(icon, topic, argument).SetButtons(Ok());
+    private static Popup Notice(string icon, string topic, object? argument = null) =>
+        Message(icon, topic, argument).SetButtons(Ok());
 
     /// <summary>Only its owner can close it.</summary>
     private static Popup Pinned(this Popup popup) => popup.SetCloseableViaButtons(false).SetCloseableViaEscape(false);
@@ -149,9 +152,11 @@ public static class PopupContent
     private static string Text(string id, object? argument = null) =>
         argument is null ? LocalizationManager.GetText(id) : LocalizationManager.GetText(id, argument);
 
-    private static PopupButtonParams Normal(string labelId, Action? action = null) => new(PopupButton.Variant.Normal, action, labelId);
+    private static PopupButtonParams Normal(string labelId, Action? action = null) =>
+        new(PopupButton.Variant.Normal, action, labelId);
 
-    private static PopupButtonParams Green(string labelId, Action? action = null) => new(PopupButton.Variant.Green, action, labelId);
+    private static PopupButtonParams Green(string labelId, Action? action = null) =>
+        new(PopupButton.Variant.Green, action, labelId);
 
     private static PopupButtonParams Ok() => Normal("popup_button1").SetDefault();
 

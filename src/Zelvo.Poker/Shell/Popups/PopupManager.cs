@@ -41,7 +41,8 @@ public sealed class PopupManager : Component
 
     /// <summary>Ascending: plain popups from old to new, then those that are always on top, by priority and then by age.</summary>
     public static int PopupComparer(Popup first, Popup second) =>
-        (first.AlwaysOnTop, first.AlwaysOnTopPriority, first.Id).CompareTo((second.AlwaysOnTop, second.AlwaysOnTopPriority, second.Id));
+        (first.AlwaysOnTop, first.AlwaysOnTopPriority, first.Id)
+            .CompareTo((second.AlwaysOnTop, second.AlwaysOnTopPriority, second.Id));
 
     public Func<GameObject>? GetPopupPrefab(PopupType type)
     {

@@ -17,11 +17,11 @@ public static class PopupRequests
         remove => Shared.LeaveTable -= value;
     }
 
-    /// <summary>Everything that shows the profile is to show it afresh.</summary>
-    public static event Action? RefreshProfile
+    /// <summary>The player's avatar is to be shown afresh.</summary>
+    public static event Action? RefreshAvatar
     {
-        add => Shared.RefreshProfile += value;
-        remove => Shared.RefreshProfile -= value;
+        add => Shared.RefreshAvatar += value;
+        remove => Shared.RefreshAvatar -= value;
     }
 
     private static State Shared => Application.Shared<State>();
@@ -30,12 +30,12 @@ public static class PopupRequests
 
     internal static void RaiseLeaveTable() => Shared.LeaveTable?.Invoke();
 
-    internal static void RaiseRefreshProfile() => Shared.RefreshProfile?.Invoke();
+    internal static void RaiseRefreshAvatar() => Shared.RefreshAvatar?.Invoke();
 
     private sealed class State
     {
         public Action? WatchVideo;
         public Action? LeaveTable;
-        public Action? RefreshProfile;
+        public Action? RefreshAvatar;
     }
 }

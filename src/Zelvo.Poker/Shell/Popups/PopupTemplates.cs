@@ -28,7 +28,8 @@ internal static class PopupTemplates
     });
 
     private static GameObject CreateButton(ButtonStyle style, string? icon = null) =>
-        Wire(new Button("PopupButton") { Style = style, Icon = icon, Fill = Axes.X, MaxWidth = 300, Height = 60, FontSize = 22 }).GameObject;
+        Wire(new Button("PopupButton") { Style = style, Icon = icon, Fill = Axes.X, MaxWidth = 300, Height = 60, FontSize = 22 })
+            .GameObject;
 
     private static PopupView CreateNormal() =>
         new PopupView("NormalPopup").Attach(new NormalPopUpController { type = PopupType.Normal });
