@@ -80,7 +80,8 @@ public sealed class Room
 
     internal RoomPlayer? Find(int number) => Players.FirstOrDefault(player => player.Number == number);
 
-    internal void SetPlayers(RoomPlayer[] players) => (Players, OtherPlayers) = (players, Array.FindAll(players, player => !player.IsLocal));
+    internal void SetPlayers(RoomPlayer[] players) =>
+        (Players, OtherPlayers) = (players, Array.FindAll(players, player => !player.IsLocal));
 
     internal void SetFlags(bool open, bool visible) => (isOpen, isVisible) = (open, visible);
 

@@ -101,7 +101,7 @@ public sealed class RoomService
         }
     }
 
-    /// <summary>Drops the connections that are silent or whose outbox has run over, and deletes rooms that have been empty too long.</summary>
+    /// <summary>Drops silent connections and those whose outbox has run over, and deletes expired empty rooms.</summary>
     public void Sweep()
     {
         var now = Clock;

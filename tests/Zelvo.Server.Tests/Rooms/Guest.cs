@@ -46,7 +46,7 @@ internal sealed class Guest
         return this;
     }
 
-    /// <summary>Runs a join or a leave to its end, and gives the name of the room that the guest is in then, or else what it heard last.</summary>
+    /// <summary>Runs a join or a leave to its end. Gives the name of the guest's room, or else what it heard last.</summary>
     public string Try(Func<RoomClient, bool> operation)
     {
         Assert.True(operation(Rooms));

@@ -173,7 +173,8 @@ public sealed class MisbehaviourTests : IDisposable
         AssertDropped(DisconnectCause.MalformedMessage, new RawClient(world).LogIn("x").Send(frame));
     }
 
-    private static void AssertDropped(DisconnectCause cause, RawClient client) => Assert.Equal([new Notice.Goodbye(cause)], client.Read());
+    private static void AssertDropped(DisconnectCause cause, RawClient client) =>
+        Assert.Equal([new Notice.Goodbye(cause)], client.Read());
 
     private void AssertUndisturbed()
     {

@@ -17,10 +17,12 @@ public sealed class SharingTests
             ["double"] = 1.0,
             ["bool"] = true,
             ["text"] = "Żółć",
+            ["long text"] = new string('ż', 1500),
             ["nested"] = new PropertyTable { ["long"] = -1L, ["none"] = null },
         };
+        var earlier = new PropertyTable { ["gone"] = 1, ["long text"] = new string('x', 5000) };
 
-        foreach (var changes in new[] { new PropertyTable(values) { ["gone"] = 1 }, new() { ["gone"] = null } })
+        foreach (var changes in new[] { earlier, new(values) { ["gone"] = null } })
         {
             party[0].Room.SetProperties(changes);
             party[0].Rooms.LocalPlayer.SetProperties(changes);

@@ -85,7 +85,8 @@ public sealed class SocketTests : IDisposable
         Await(() => reader.Room!.PlayerCount == 2 && server.LogLines.Any(line => line.Contains(id) && line.Contains("NotReading")));
     }
 
-    private (string Id, string Token) CreateAccount() => BackendRequests.CreatePlayer(VirtualBackend.Address, new(), ++accounts, server.Answer);
+    private (string Id, string Token) CreateAccount() =>
+        BackendRequests.CreatePlayer(VirtualBackend.Address, new(), ++accounts, server.Answer);
 
     private RoomClient Enter()
     {

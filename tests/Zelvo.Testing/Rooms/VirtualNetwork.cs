@@ -2,7 +2,7 @@ using Zelvo.Online.Rooms;
 
 namespace Zelvo.Testing;
 
-/// <summary>One client's way to the room service, with faults that are ordered or drawn from the world's seed. Times are in seconds.</summary>
+/// <summary>One client's way to the room service, with faults to order or drawn from the seed. Times are in seconds.</summary>
 public sealed class VirtualNetwork(World world, IDevice device) : IRoomNetwork
 {
     private readonly Random random = new(world.Random.Next());

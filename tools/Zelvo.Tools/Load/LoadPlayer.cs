@@ -70,6 +70,9 @@ internal sealed class LoadPlayer
             case Notice.JoinRefused refused:
                 seated.SetException(new IOException(refused.Refusal.Message));
                 break;
+            case Notice.Goodbye goodbye:
+                seated.TrySetException(new IOException($"The server dropped a connection: {goodbye.Cause}"));
+                break;
             case Notice.RoomPropertiesChanged room:
                 Count((PropertyTable)room.Changes[StampKey]!);
                 break;

@@ -5,7 +5,7 @@ using Zelvo.Testing;
 
 namespace Zelvo.Tools;
 
-/// <summary>The stand-alone server in a process of its own, so that its memory and processor time can be told from the clients'.</summary>
+/// <summary>The stand-alone server in a process of its own, so that its memory and processor time stand apart.</summary>
 internal sealed class ServerProcess : IDisposable
 {
     private const string Greeting = "Listening on ";

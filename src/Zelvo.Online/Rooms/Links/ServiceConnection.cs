@@ -18,7 +18,8 @@ internal sealed class ServiceConnection : IDisposable
     private int pings;
     private bool suspended;
 
-    public ServiceConnection(Application application, Purpose purpose, string version, Credentials? credentials, NetworkClock? clock = null)
+    public ServiceConnection(
+        Application application, Purpose purpose, string version, Credentials? credentials, NetworkClock? clock = null)
     {
         (this.application, this.clock) = (application, clock);
         link = application.Host.Get<IRoomNetwork>().Open();

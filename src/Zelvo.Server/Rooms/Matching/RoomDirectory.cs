@@ -65,9 +65,12 @@ internal sealed class RoomDirectory(RoomLimits limits)
     {
         _ when connection.Member is not null => Invalid("Leave the current room first"),
         Request.CreateRoom create when byName.TryGetValue((connection.Version, create.Name), out var room) =>
-            create.JoinIfExists ? Enter(room, connection, create.Player) : new Refusal(RefusalCode.NameTaken, "A room of that name exists"),
+            create.JoinIfExists
+                ? Enter(room, connection, create.Player)
+                : new Refusal(RefusalCode.NameTaken, "A room of that name exists"),
         Request.CreateRoom create => Check(create) ?? Create(connection, create),
-        Request.JoinRoom join when byName.TryGetValue((connection.Version, join.Name), out var room) => Enter(room, connection, join.Player),
+        Request.JoinRoom join when byName.TryGetValue((connection.Version, join.Name), out var room) =>
+            Enter(room, connection, join.Player),
         Request.JoinRandom search => JoinRandom(connection, search),
         _ => new Refusal(RefusalCode.NoSuchRoom, "There is no room of that name"),
     };

@@ -49,7 +49,8 @@ internal sealed class PresenceBoard(RoomLimits limits, Func<string, Connection?>
 
     private static Notice.StatusChanged Offline(string userId) => new(userId, PresenceStatus.Offline, null);
 
-    private Connection? FindPeer(Connection of, string userId) => findUser(userId) is { } peer && peer.Version == of.Version ? peer : null;
+    private Connection? FindPeer(Connection of, string userId) =>
+        findUser(userId) is { } peer && peer.Version == of.Version ? peer : null;
 
     private void Unsubscribe(Connection connection, string channel)
     {

@@ -13,5 +13,6 @@ internal sealed class Member(HostedRoom room, Connection connection, int number,
 
     public BoundedProperties Properties => properties;
 
-    public MemberInfo Describe(bool withUserId) => new(number, withUserId ? connection.UserId : "", new PlayerProfile(name, properties.Table));
+    public MemberInfo Describe(bool withUserId) =>
+        new(number, withUserId ? connection.UserId : "", new PlayerProfile(name, properties.Read()));
 }

@@ -37,8 +37,7 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
                 return false;
             }
 
-            var listed = new PropertyTable(options.ListedKeys.Distinct().Select(
-                key => KeyValuePair.Create(key, properties.Table.GetValueOrDefault(key))));
+            var listed = properties.Read(options.ListedKeys);
             return listed.Holds(search.Expected) && filter.Accepts(listed);
         }
     }
@@ -63,7 +62,7 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
             members.Add(member);
             connection.Member = member;
             MemberInfo[] everyone = [.. members.Select(each => each.Describe(options.PublishUserIds))];
-            connection.Send(new Notice.RoomJoined(Name, options with { Properties = properties.Table }, asCreator, everyone));
+            connection.Send(new Notice.RoomJoined(Name, options with { Properties = properties.Read() }, asCreator, everyone));
             return null;
         }
     }
@@ -79,7 +78,7 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
         }
     }
 
-    /// <summary>The member whom <paramref name="sender"/> may kick under that number. The master is whoever has been here longest.</summary>
+    /// <summary>Null unless <paramref name="sender"/> is the master, who is whoever has been here longest.</summary>
     public Member? FindKickable(Member sender, int number) =>
         members[0] == sender ? members.Find(member => member.Number == number && member != sender) : null;
 
@@ -104,7 +103,7 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
                 Broadcast(new Notice.RoomPropertiesChanged(plain.Changes), except: sender);
                 sender.Connection.Outbox.Add(Confirmation);
                 break;
-            case Request.SetRoomProperties conditional when properties.Table.Holds(conditional.Expected):
+            case Request.SetRoomProperties { Expected: var expected } conditional when properties.Read(expected.Keys).Holds(expected):
                 properties.Merge(conditional.Changes);
                 Broadcast(new Notice.RoomPropertiesChanged(conditional.Changes));
                 break;
