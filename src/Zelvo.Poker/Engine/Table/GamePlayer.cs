@@ -1,4 +1,5 @@
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
 
 namespace Zelvo.Poker.Engine;
 
@@ -37,7 +38,23 @@ public sealed class GamePlayer
     /// <summary>Every change of <see cref="cash"/>, oldest first.</summary>
     public readonly List<CashChange> cashChanges = [];
 
+    /// <summary>What he has tipped since he was last dealt in.</summary>
+    public long tippedInHand;
+
+    /// <summary>The table has changed the stack since the room's count was last seen to match it.</summary>
+    internal bool isAheadOfRoom;
+
+    /// <summary>A tip's call travels ahead of its chips: while the room still shows this count, it is out of date.</summary>
+    internal long? roomCashBeforeTip;
+
+    /// <summary>The seat in the room, also while he is waiting for it.</summary>
+    public int RoomSeat => seatIndex % GameRules.maxTablePositions;
+
     public static string GetTag() => "[GamePlayer] ";
+
+    /// <summary>What a win brings the local player's profile. The factor counts as the decimal number that it was written as.</summary>
+    public static long WithBonus(long win) =>
+        long.CreateSaturating(win * (decimal)PlayerData.VipStats.GetGlobalChipWinningBonus());
 
     public void SetInitialCash(long initialCash)
     {
@@ -50,6 +67,36 @@ public sealed class GamePlayer
     {
         cashChanges.Add(new CashChange(cash, cashDelta, source));
         cash += cashDelta;
+    }
+
+    /// <param name="affectLocalPlayerData">Moves the local player's profile too: its balance includes his chips on the table.</param>
+    public void ChangeCash(long cashDelta, string source, bool affectLocalPlayerData, bool allowBonus)
+    {
+        ChangeCash(cashDelta, source);
+        if (affectLocalPlayerData && isLocalPlayer)
+        {
+            ChangeProfile(cashDelta > 0 && allowBonus ? WithBonus(cashDelta) : cashDelta);
+        }
+    }
+
+    /// <summary>Corrects the table chips alone.</summary>
+    public void SetCash(long newCash, string source)
+    {
+        if (newCash != cash)
+        {
+            ChangeCash(newCash - cash, source);
+        }
+    }
+
+    /// <summary>Moves the local player's profile alone.</summary>
+    internal void ChangeProfile(long delta)
+    {
+        if (delta != 0)
+        {
+            Log.Info($"{GetTag()}Changing local player cash: from {PlayerData.Soft} by {delta}");
+            cashWithBonuses += delta;
+            PlayerData.ChangeSoft(delta);
+        }
     }
 
     public bool CanAfford(long amount) => cash >= amount;

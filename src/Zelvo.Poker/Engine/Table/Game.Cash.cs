@@ -1,0 +1,173 @@
+using Zelvo.Poker.Multiplayer;
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Poker.Engine;
+
+// Chips. Every client counts every stack as the hand runs. The room's count of a seat is written by its keeper alone: the
+// holder while he is at the table, else the master. Between hands the others copy it, to learn of top-offs and newcomers.
+public sealed partial class Game
+{
+    /// <summary>A refill must reach the service before the master announces the next hand, or the clients would deal different stacks.</summary>
+    private const float LatestTopOff = 0.75f;
+
+    private readonly HandAccount account = Application.Shared<HandAccount>();
+    private bool isWritingSeat;
+
+    /// <summary>The one entry for chip changes during play. A tournament's never reach the profile.</summary>
+    public void ChangePlayerCash(GamePlayer player, long delta, string source, bool affectLocalPlayerData, bool allowBonus)
+    {
+        player.ChangeCash(delta, source, affectLocalPlayerData && !IsTournament, allowBonus);
+        if (delta != 0)
+        {
+            player.isAheadOfRoom = true;
+            WriteSeatIfKept(player);
+        }
+    }
+
+    public bool CanSyncPlayerCash() => Initialized && !IsHandOpen && !HasNextRoundParams && gameRoom.NextRoundIndex != currentRound.roundIndex;
+
+    /// <summary>Brings the room's count and the table's into line, whichever of them is behind.</summary>
+    public void RefreshCash()
+    {
+        WriteKeptSeats();
+        foreach (var player in players)
+        {
+            if (ReadSettledCash(player) is { } cash)
+            {
+                player.SetCash(cash, CashSource.RoomSync);
+                player.isAheadOfRoom = false;
+            }
+        }
+    }
+
+    public void HandleTopOffs()
+    {
+        if (BuyInsAllowed && LocalPlayer is { } player && !HasNextRoundParams)
+        {
+            // Without chips he is dealt in only if the master has seen the refill, so that one is never too late.
+            var isWanted = player.cash == 0
+                ? PlayerData.AutoRebuyEnabled || PlayerData.AutoTopOffEnabled
+                : PlayerData.AutoTopOffEnabled && TimeUntilNextRound >= LatestTopOff;
+            if (isWanted)
+            {
+                TopOffPlayer(player);
+            }
+        }
+
+        TopOffComputerPlayers();
+    }
+
+    /// <summary>Refills a stack to its buy-in. The profile doesn't move: its balance includes the chips on the table.</summary>
+    public void TopOffPlayer(GamePlayer player)
+    {
+        var target = player.isLocalPlayer ? localRoomPlayer.BuyIn : gameRoom.TableBuyin;
+        var funds = player.isLocalPlayer ? PlayerData.GetSoftLong() : long.MaxValue;
+        if (player.cash < target && funds > 0)
+        {
+            var refill = Math.Min(target, funds) - player.cash;
+            Log.Info($"{Tag}Topping off player: {player.id} to {target} (delta: {refill})");
+            ChangePlayerCash(player, refill, CashSource.TopOff, affectLocalPlayerData: false, allowBonus: false);
+        }
+    }
+
+    private void OnPlayersCashChanged()
+    {
+        foreach (var player in players)
+        {
+            if (player.roomCashBeforeTip is { } before && before != gameRoom.GetPlayerCashForSeat(player.RoomSeat))
+            {
+                player.roomCashBeforeTip = null;
+            }
+        }
+
+        if (CanSyncPlayerCash() && !IsLeaving && !isWritingSeat)
+        {
+            RefreshCash();
+        }
+    }
+
+    private void Charge(GamePlayer player, BettingResult bet, string source)
+    {
+        account.Charged += player.isLocalPlayer ? bet.amount : 0;
+        ChangePlayerCash(player, -bet.amount, source, affectLocalPlayerData: true, allowBonus: true);
+    }
+
+    private void GiveWinningsToPlayers()
+    {
+        // A stack and the profile can differ in whether they have had a loaded hand's pay-out, so then each is paid on its own.
+        var paysProfile = !account.WasLoaded;
+        currentRound.GiveWinningsToPlayers((id, amount, source, allowBonus) =>
+            ChangePlayerCash(GetPlayer(id)!, amount, source, paysProfile, allowBonus));
+        if (!IsTournament && LocalPlayer is { } local)
+        {
+            account.SettleWinnings(local, currentRound.GetPlayer(local.id));
+        }
+    }
+
+    /// <summary>The room's count of the player's stack; none while it is behind the table's.</summary>
+    private long? ReadSettledCash(GamePlayer player)
+    {
+        var cash = gameRoom.GetPlayerCashForSeat(player.RoomSeat);
+        if (player.isLocalPlayer || !IsSeatStillHis(player) || cash == player.roomCashBeforeTip)
+        {
+            return null;
+        }
+
+        var isAhead = IsHandOpen ? currentRound.GetPlayer(player.id) is not null : player.isAheadOfRoom && cash != player.cash;
+        return !isAhead || HasKeeperFinishedHand(player) ? cash : null;
+    }
+
+    /// <summary>A keeper publishes his snapshot after his chip changes, so the room holds all that the snapshot does.</summary>
+    private bool HasKeeperFinishedHand(GamePlayer player)
+    {
+        var state = KeepsOwnSeat(player) ? published.Of(player.id) : IsMaster || !published.IsSettled ? null : published.Master;
+        return state?.Snapshot?.roundSnapshot is { } round
+            && (round.roundIndex > currentRound.roundIndex || (round.IsOver && round.AgreesWith(currentRound)));
+    }
+
+    private bool KeepsOwnSeat(GamePlayer player) => !player.isMissing && IsPlayerLoaded(gameRoom.GetPlayer(player.id));
+
+    private bool IsSeatStillHis(GamePlayer player) => gameRoom.GetPlayerIdForSeat(player.RoomSeat) is { Length: > 0 } holder
+        ? holder == player.id
+        : gameRoom.GetPreviousIdForSeat(player.RoomSeat) == player.id;
+
+    /// <summary>Makes up for whatever a seat's previous keeper didn't get to write.</summary>
+    private void WriteKeptSeats()
+    {
+        foreach (var player in players)
+        {
+            snapshotIsDirty |= (player.isAheadOfRoom || player.isLocalPlayer) && WriteSeatIfKept(player);
+        }
+    }
+
+    /// <summary>Writes the stack itself, not its change: a change could be lost or doubled when the keeper changes.</summary>
+    private bool WriteSeatIfKept(GamePlayer player)
+    {
+        var isKept = player.isLocalPlayer || (IsMaster && !KeepsOwnSeat(player));
+        if (!isKept || !Initialized || IsLeaving)
+        {
+            return false;
+        }
+
+        if (!IsSeatStillHis(player))
+        {
+            Log.Warning($"{Tag}Ignoring cash change for: {player.id} because the seat has been taken by someone else");
+            return false;
+        }
+
+        var seat = player.RoomSeat;
+        var isContested = !player.isLocalPlayer && !player.isAi;
+        if (gameRoom.GetPlayerCashForSeat(seat) == player.cash && !(isContested && IsHandOpen))
+        {
+            return false;
+        }
+
+        isWritingSeat = true;
+        gameRoom.SetPlayerCashForSeat(seat, player.cash);
+
+        // An absent human's seat may be claimed at any moment, and the newcomer's chips must not be overwritten.
+        gameRoom.ApplyChanges(isContested ? gameRoom.GetPropertySubset([MultiplayerPropertyKeys.GetPrevIdKeyForSeat(seat)]) : []);
+        isWritingSeat = false;
+        return true;
+    }
+}

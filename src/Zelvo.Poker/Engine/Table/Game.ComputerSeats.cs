@@ -1,0 +1,219 @@
+using System.Globalization;
+using Zelvo.Poker.AI;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
+
+namespace Zelvo.Poker.Engine;
+
+// Computer opponents. The master seats, refills and removes them through the room; every client plays their moves itself.
+public sealed partial class Game
+{
+    private const string RandomPersona = "r";
+
+    /// <summary>In order of creation.</summary>
+    public readonly List<AIPlayer> aiPlayers = [];
+
+    public static float RoundSpawnTime(float min, float max) => UnseededRandom.Range(min, max);
+
+    public static int RollHowMuchAutoBuyIns()
+    {
+        if (UnseededRandom.Range(0, 2) == 0)
+        {
+            return 0;
+        }
+
+        var roll = UnseededRandom.Range(0, 101);
+        return GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll)?.aiRebuyAmount ?? 0;
+    }
+
+    /// <summary>The lowest seats go first.</summary>
+    public static void RemoveRoomAIPlayers(MultiplayerPokerRoom room, int count)
+    {
+        var seats = Enumerable.Range(0, SeatCount).Where(seat => MultiplayerPokerRoom.IsPlayerAi(room.GetPlayerIdForSeat(seat)));
+        foreach (var seat in seats.Take(count))
+        {
+            room.RemoveAI(seat);
+        }
+
+        room.ApplyChanges();
+    }
+
+    public bool IsAiWrangler() => IsMaster;
+
+    public bool ShouldAIChange() => !tournamentStarted && GetCurrentAISpawnCase() is not null;
+
+    public AISpawnTable.Case? GetCurrentAISpawnCase()
+    {
+        var all = gameRoom.GetPlayerCount();
+        return GameData.Instance.aiSpawnTable.FindCase(all - gameRoom.GetAICount(), all, IsTournament ? Table.Mode.Tournament : Table.Mode.Holdem);
+    }
+
+    public void ScheduleAIChanges()
+    {
+        if (IsAiWrangler() && !tournamentStarted && GetCurrentAISpawnCase() is { } spawnCase)
+        {
+            AiSpawnTimer.StartTimer(RoundSpawnTime(spawnCase.minTimeUntilResolution, spawnCase.maxTimeUntilResolution), spawnCase);
+        }
+        else
+        {
+            AiSpawnTimer.Stop();
+        }
+    }
+
+    public void FillRoomWithAIPlayers(MultiplayerPokerRoom room) => FillRoomWithAIPlayers(room, room.MaxPlayers, RandomPersona);
+
+    /// <summary>The service confirms a claim only later, so online all attempts of one call aim at the same seat and one gets it.</summary>
+    public void FillRoomWithAIPlayers(MultiplayerPokerRoom room, int count, string personaId)
+    {
+        var number = room.SpawnedAICount;
+        var attempts = Math.Min(room.MaxPlayers - room.GetPlayerCount(), count);
+        var freeSeats = Enumerable.Range(0, SeatCount).Where(seat => string.IsNullOrEmpty(room.GetPlayerIdForSeat(seat)));
+        foreach (var _ in freeSeats.Take(attempts))
+        {
+            // The count goes out first, so that a new master can't use an id again.
+            room.SpawnedAICount = ++number;
+            room.ApplyChanges();
+            SeatComputerPlayer(room, MultiplayerPropertyKeys.AiPlayerPrefix + number.ToString(CultureInfo.InvariantCulture), personaId);
+        }
+    }
+
+    public AIPlayer? AddAI(string playerId)
+    {
+        if (GetPlayer(playerId) is not { } player)
+        {
+            Log.Error($"{Tag} Cant add AI: No player {playerId} to add AI");
+            return null;
+        }
+
+        if (GetAI(playerId) is { } existing)
+        {
+            Log.Warning($"{Tag} Cant add AI: Player {playerId} is already an AI");
+            return existing;
+        }
+
+        player.isAi = true;
+        player.howMuchAICanRebuy = RollHowMuchAutoBuyIns();
+        var holder = new GameObject(typeof(AIPlayer).FullName);
+        holder.SetParent(GameObject);
+        var ai = holder.AddComponent(new AIPlayer { id = playerId, game = this });
+        ai.SetPersona(GameData.DefaultPersonaId);
+        aiPlayers.Add(ai);
+        return ai;
+    }
+
+    public void RemoveAI(string playerId)
+    {
+        if (GetAI(playerId) is not { } ai)
+        {
+            Log.Warning($"{Tag} Cant remove AI: Player {playerId} is not an AI");
+            return;
+        }
+
+        ai.Delete();
+        aiPlayers.Remove(ai);
+        GetPlayer(playerId)?.isAi = false;
+    }
+
+    public void SetPlayerAI(string id, bool ai)
+    {
+        if (ai)
+        {
+            AddAI(id);
+        }
+        else
+        {
+            RemoveAI(id);
+        }
+    }
+
+    /// <summary>Counts down each persona's hands. The records go out at once, ahead of the announcement of the hand that uses them.</summary>
+    public void HandleAIPersonaRefreshing()
+    {
+        foreach (var ai in aiPlayers)
+        {
+            if (gameRoom.GetExtraInfo(ai.id) is not { } info)
+            {
+                continue;
+            }
+
+            if (info.roundsUntilRefresh-- <= 0)
+            {
+                var personaId = AIRandomer.GetPersonaId();
+                Log.Info($"{Tag}Replacing persona for player: {ai.id} from {info.personaId} to {personaId}");
+                (info.personaId, info.roundsUntilRefresh) = (personaId, AIRandomer.GetRoundsUntilRefresh());
+            }
+
+            gameRoom.SetExtraInfo(ai.id, info);
+        }
+
+        gameRoom.ApplyChanges();
+    }
+
+    private AIPlayer? GetAI(string id) => aiPlayers.Find(ai => ai.id == id);
+
+    private void SetPersona(string playerId, string? personaId)
+    {
+        if (personaId is not null && GetAI(playerId) is { } ai && ai.persona?.id != personaId)
+        {
+            ai.SetPersona(personaId);
+        }
+    }
+
+    private void AiSpawnTimerElapsed()
+    {
+        if (tournamentStarted || GetCurrentAISpawnCase() is not { aiCountDelta: var delta } spawnCase)
+        {
+            return;
+        }
+
+        // A table that the case doesn't list has no cap.
+        var isListed = int.TryParse(gameRoom.TableId, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= spawnCase.maxAiTable.Count;
+        var room = (isListed ? spawnCase.maxAiTable[number - 1] : SeatCount) - gameRoom.GetAICount();
+        if (delta < 0 || room < 0)
+        {
+            Log.Info($"{Tag}Removing AI players: {Math.Abs(delta)}");
+            RemoveRoomAIPlayers(gameRoom, Math.Abs(delta));
+        }
+        else if (room > 0 && AIGlobalState.AIEnabled)
+        {
+            FillRoomWithAIPlayers(gameRoom, delta, RandomPersona);
+        }
+    }
+
+    private void SeatComputerPlayer(MultiplayerPokerRoom room, string id, string personaId)
+    {
+        var seat = room.GetAvailableSeatIndexForPlayer(id);
+        if (seat < 0)
+        {
+            Log.Warning($"{Tag}Cant add AI, no free seats");
+            return;
+        }
+
+        var pack = personaId == RandomPersona ? AIRandomer.GetNext(table.aiLevelRange) : AIRandomer.GetNext(personaId, table.aiLevelRange);
+        var seed = MultiplayerPokerRoom.GetTimeSeed();
+        room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, AIRandomer.GetRoundsUntilRefresh());
+    }
+
+    private void TopOffComputerPlayers()
+    {
+        if (!BuyInsAllowed || !IsAiWrangler())
+        {
+            return;
+        }
+
+        foreach (var player in players.FindAll(player => player is { isAi: true, isMissing: false, cash: 0 } && !IsDealtIn(player.id)))
+        {
+            Log.Info($"{Tag}Player AI with id: {player.id} have: {player.howMuchAICanRebuy} buy ins");
+            if (player.howMuchAICanRebuy > 0)
+            {
+                player.howMuchAICanRebuy--;
+                TopOffPlayer(player);
+            }
+            else
+            {
+                gameRoom.RemoveAI(player.id);
+                gameRoom.ApplyChanges();
+            }
+        }
+    }
+}

@@ -1,0 +1,132 @@
+namespace Zelvo.Poker.Engine;
+
+// Noticing that this client is out of step, and choosing what to go on from.
+public sealed partial class Game
+{
+    /// <summary>How many seconds to wait for the stacks to become certain: a spectator can outwait a dead link, a player can't.</summary>
+    private const float SpectatorPatience = 15, PlayerPatience = 3;
+
+    private bool isResynchronising;
+    private PublishedState? lastCheckedState;
+
+    /// <summary>How often this client has lost step during its stay.</summary>
+    public int SyncFailureCount { get; private set; }
+
+    /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
+    private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
+
+    public void SyncFailure(string reason)
+    {
+        Log.Error($"{Tag}Sync failure: {reason}");
+        if (!IsLeaving)
+        {
+            Log.Info($"{Tag}Attempting to recover");
+            SyncFailureCount++;
+            SyncAndStartGame();
+        }
+    }
+
+    /// <summary>Stops the table and restarts it, no sooner than the next frame, from what the other clients have published.</summary>
+    public void SyncAndStartGame()
+    {
+        KillEverything();
+        isResynchronising = true;
+        StartRoutine(Resynchronise());
+    }
+
+    public IEnumerator SyncAndStartGameAfterDelay(float delay)
+    {
+        yield return Wait.RealSeconds(delay);
+        SyncAndStartGame();
+    }
+
+    private void SyncTimeoutTriggered() => SyncFailure($"timeout at: {NetworkTime}");
+
+    /// <summary>Between hands no turn can reveal that the last one ended otherwise for the master, or that the next was missed.</summary>
+    /// <returns>Whether the table was stopped to resynchronise.</returns>
+    private bool CheckAgainstMaster()
+    {
+        if (MasterState == lastCheckedState || IsHandOpen || !Initialized || isResynchronising || IsLeaving)
+        {
+            return false;
+        }
+
+        lastCheckedState = MasterState;
+        if (lastCheckedState?.Snapshot?.roundSnapshot is not { } round)
+        {
+            return false;
+        }
+
+        if (ContradictsCurrentHand(round) && !IsMaster)
+        {
+            SyncFailure($"hand {round.roundIndex} ended differently");
+        }
+        else if (round.roundIndex > currentRound.roundIndex && !HasNextRoundParams)
+        {
+            Log.Info($"{Tag}Hand {round.roundIndex} was dealt without this client");
+            SyncAndStartGame();
+        }
+
+        return isResynchronising;
+    }
+
+    private IEnumerator Resynchronise()
+    {
+        var startedAt = Time.RealTime;
+        GameSnapshot? snapshot;
+        do
+        {
+            yield return null;
+            snapshot = ChooseSnapshot();
+        }
+        while (snapshot is not null && !CanLoad(snapshot.roundSnapshot, Time.RealTime - startedAt));
+
+        snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
+        if (snapshot is not null)
+        {
+            LoadSnapshot(snapshot, start: false, withMetadata: false);
+        }
+
+        if (players.Count(player => player.uiSeatIndex == 0) > 1)
+        {
+            Log.Info($"{Tag}Detected local player substitution, overlaying popup");
+            ShowWaitingForNewRoundPopup();
+        }
+
+        Restart(isNewRound: currentRound.roundIndex == 0);
+    }
+
+    private void Restart(bool isNewRound)
+    {
+        KillEverything();
+        aiPlayers.ForEach(ai => ai.DebugStartPlayer());
+        ScheduleAIChanges();
+        StartGameLoop(isNewRound);
+    }
+
+    /// <summary>None when the others know nothing that this client doesn't.</summary>
+    private GameSnapshot? ChooseSnapshot()
+    {
+        // The turns follow the master's log, so no majority could keep a client in step against it.
+        if (!IsMaster && MasterState?.Snapshot is { } master && ContradictsCurrentHand(master.roundSnapshot))
+        {
+            return master;
+        }
+
+        if (published.ChooseByMajority() is not { roundSnapshot: var round } chosen)
+        {
+            return null;
+        }
+
+        var isNews = round.roundIndex == currentRound.roundIndex
+            ? round.bets.Length > currentRound.bets.Count && round.AgreesWith(currentRound)
+            : round.roundIndex > (nextHand?.Parameters.index ?? currentRound.roundIndex) && !IsHandOpen;
+        return isNews ? chosen : null;
+    }
+
+    private bool ContradictsCurrentHand(RoundSnapshot round) => round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);
+
+    private bool CanLoad(RoundSnapshot round, double secondsWaited) => round.IsOf(currentRound)
+        || published.CanTellStacks(round)
+        || secondsWaited > (round.participatingPlayerIds.Contains(localPlayerId) || IsMaster ? PlayerPatience : SpectatorPatience);
+}

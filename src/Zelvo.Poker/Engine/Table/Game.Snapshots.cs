@@ -1,0 +1,163 @@
+using Zelvo.Poker.AI;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
+
+namespace Zelvo.Poker.Engine;
+
+// Writing the table down for the others, and rebuilding it from what they wrote.
+public sealed partial class Game
+{
+    private readonly PublishedStates published = new();
+    private bool snapshotIsDirty;
+
+    /// <summary>The current hand was dealt without this client, which has missed some of its bets and tips.</summary>
+    private bool hasJoinedMidHand;
+
+    /// <summary>A loaded hand is being replayed up to its live point.</summary>
+    public bool FastForwarding { get; private set; }
+
+    /// <summary>This client has seen the current hand end before, and is only replaying it. Nothing should count it again.</summary>
+    public bool IsRoundRepeated => account.IsClosed;
+
+    /// <param name="withMetadata">Adds what differs between clients, so not for a snapshot that is published.</param>
+    public GameSnapshot CreateSnapshot(bool withMetadata) => new()
+    {
+        version = withMetadata ? BuildTimeData.GetLongVersion() : null,
+        localPlayerId = withMetadata ? localPlayerId : null,
+        gamePhase = gamePhase,
+        players =
+        [
+            .. currentRound.participatingPlayers.Select(player => new PlayerSnapshot
+            {
+                id = player.id,
+                moneys = withMetadata ? GetPlayer(player.id)?.cash ?? 0 : 0,
+                seatIndex = player.seatIndex,
+            }),
+        ],
+
+        // By number, which is the order of their creation also on a client that met them all at once.
+        ais =
+        [
+            .. aiPlayers.Where(ai => currentRound.GetPlayer(ai.id) is not null)
+                .OrderBy(ai => ai.id.Length).ThenBy(ai => ai.id, StringComparer.Ordinal)
+                .Select(ai => new AISnapshot { id = ai.id, seed = ai.RNGSeed, personaId = ai.persona?.id ?? "" }),
+        ],
+        roundSnapshot = CreateRoundSnapshot(),
+    };
+
+    public RoundSnapshot CreateRoundSnapshot() => RoundSnapshot.Of(currentRound);
+
+    public void SaveSnapshot()
+    {
+        snapshotIsDirty = false;
+        var text = CreateSnapshot(withMetadata: false).SerializeToJson();
+        var checksum = GameSnapshot.GetChecksum(text);
+        (localRoomPlayer.ActiveGameState, localRoomPlayer.ActiveGameStateChecksum) = (text, checksum);
+        localRoomPlayer.ApplyChanges();
+
+        // A tournament room outlives its last player for a while, and whoever comes back needs the hand.
+        if (IsTournament && IsMaster)
+        {
+            (gameRoom.ActiveGameState, gameRoom.ActiveGameStateChecksum) = (text, checksum);
+            gameRoom.ApplyChanges();
+        }
+    }
+
+    /// <summary>Makes the snapshot's hand the current one, ready to be replayed.</summary>
+    /// <param name="withMetadata">Takes the stacks from the snapshot. A published one has none: they are worked out.</param>
+    public void LoadSnapshot(GameSnapshot snapshot, bool start, bool withMetadata)
+    {
+        Log.Info($"{Tag}Loading snapshot");
+        mainLoop?.Stop();
+        var round = snapshot.roundSnapshot;
+        var isSameHand = round.IsOf(currentRound);
+        var stacks = snapshot.players.Select(player =>
+            withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
+            : isSameHand ? RecallStack(player.id, round)
+            : DeduceStack(player, round)).ToList();
+        var participants = snapshot.players.Select(LoadPlayer).ToList();
+        foreach (var ai in snapshot.ais)
+        {
+            SetPersona(ai.id, ai.personaId);
+            GetAI(ai.id)?.SetRNGData(ai.seed);
+        }
+
+        List<GameRound.QueuedBet> received = isSameHand ? [.. currentRound.queuedBets] : [];
+        round.Restore(currentRound, participants, received);
+        foreach (var (player, stack) in participants.Zip(stacks))
+        {
+            LoadStack(player, stack, isSameHand);
+        }
+
+        (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (RoomBlind, true);
+        nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
+        account.Load(gameRoom.Name, currentRound, IsTournament ? null : LocalPlayer);
+        FastForwarding = true;
+        RefreshPlayers(removeMissingParticipants: false);
+        if (start)
+        {
+            Restart(isNewRound: false);
+        }
+    }
+
+    private void SaveSnapshotIfDirty()
+    {
+        if (snapshotIsDirty && !IsLeaving && currentRound.phase != RoundPhase.NotStarted)
+        {
+            SaveSnapshot();
+        }
+    }
+
+    private void FinishFastForwarding()
+    {
+        if (FastForwarding)
+        {
+            FastForwarding = false;
+            WriteKeptSeats();
+            Log.Info($"{Tag}Fast forwarding finished");
+            FastForwardingFinishedEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Keeps the record of a player who is known, and with it his running result and his rebuys.</summary>
+    private GamePlayer LoadPlayer(PlayerSnapshot loaded)
+    {
+        var player = GetPlayer(loaded.id) ?? AddPlayer(loaded.id, MultiplayerPokerRoom.IsPlayerAi(loaded.id), initialCash: 0);
+        player.seatIndex = loaded.seatIndex;
+        return player;
+    }
+
+    private void LoadStack(GamePlayer player, LoadedStack stack, bool isSameHand)
+    {
+        var part = currentRound.GetPlayer(player.id)!;
+        player.SetCash(Math.Max(stack.Cash, 0), CashSource.SnapshotSync);
+        player.isAheadOfRoom = true;
+        player.tippedInHand = isSameHand ? player.tippedInHand : 0;
+        part.startingCash = player.cash + player.tippedInHand + part.BetValue;
+        part.winningsReceived = stack.IsPaid;
+    }
+
+    /// <summary>In a hand whose starting stacks this client knows, they decide. The replay pays out afresh.</summary>
+    private LoadedStack RecallStack(string id, RoundSnapshot round) =>
+        new(currentRound.GetPlayer(id)!.startingCash - (GetPlayer(id)?.tippedInHand ?? 0) - round.GetBetValue(id), IsPaid: false);
+
+    /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
+    private LoadedStack DeduceStack(PlayerSnapshot player, RoundSnapshot round)
+    {
+        if (player.id == localPlayerId && Initialized && LocalPlayer is { } local)
+        {
+            // He keeps his own seat, and nothing of this hand has reached it.
+            return new LoadedStack(local.cash - round.GetBetValue(player.id), IsPaid: false);
+        }
+
+        var state = published.Find(player.id, round);
+        var kept = state?.Snapshot!.roundSnapshot ?? round;
+        var roomCash = state?.GetCashForSeat(player.seatIndex) ?? gameRoom.GetPlayerCashForSeat(player.seatIndex);
+
+        // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
+        var keptCash = kept.WentAllIn(player.id) && !kept.IsOver ? 0 : roomCash;
+        return new LoadedStack(keptCash + kept.GetBetValue(player.id) - round.GetBetValue(player.id), kept.IsPaid(player.id));
+    }
+
+    private readonly record struct LoadedStack(long Cash, bool IsPaid);
+}

@@ -1,0 +1,83 @@
+using Zelvo.Poker.Foundation;
+using Zelvo.Protocol.Rooms;
+
+namespace Zelvo.Poker.Engine;
+
+// Tips. Whether a later bet is all-in depends on them, so every client takes a tip at the same point among its tipper's
+// blinds and bets: the point at which it arrived.
+public sealed partial class Game
+{
+    private const int TipInBigBlinds = 5;
+
+    private readonly List<HeldTip> heldTips = [];
+    private int tipsPaidAhead;
+
+    private long TipAmount => TipInBigBlinds * CurrentBlindValue;
+
+    private bool CanLocalPlayerTip => LocalPlayer?.CanAfford(TipAmount) == true;
+
+    /// <summary>The local player tips the dealer. The chips go to nobody.</summary>
+    public void Tip()
+    {
+        if (!Initialized || !CanLocalPlayerTip || !client.Call(TableCalls.Tip, CallTarget.All, LocalizationManager.currentLangId, LocalPlayer!.RoomSeat))
+        {
+            return;
+        }
+
+        // Inside a hand he may bet before the call is back. Between hands only its return tells whether it beat the next deal.
+        if (IsHandOpen && !HasNextRoundParams)
+        {
+            tipsPaidAhead++;
+            TakeTip(LocalPlayer);
+        }
+    }
+
+    /// <summary>Receives the tip of a seat's holder.</summary>
+    public void Tip(string langId, int seat)
+    {
+        if (GetPlayer(gameRoom.GetPlayerIdForSeat(seat)) is not { } tipper)
+        {
+            return;
+        }
+
+        if (tipper.isLocalPlayer && tipsPaidAhead > 0)
+        {
+            tipsPaidAhead--;
+            TipEvent?.Invoke(langId, seat, CanLocalPlayerTip);
+            return;
+        }
+
+        published.Of(tipper.id)?.NoteTip(seat, TipAmount);
+        tipper.roomCashBeforeTip = gameRoom.GetPlayerCashForSeat(seat);
+        var earlyBets = nextHand?.EarlyBets ?? currentRound.queuedBets.AsEnumerable();
+        var lastBetIndex = earlyBets.LastOrDefault(bet => bet.playerId == tipper.id)?.index ?? NoTurn;
+        heldTips.Add(new HeldTip(tipper, langId, nextHand?.Parameters.index ?? currentRound.roundIndex, lastBetIndex));
+        TakeDueTips();
+    }
+
+    private void TakeDueTips()
+    {
+        while (heldTips.Count > 0 && heldTips.Find(IsDue) is { } tip)
+        {
+            heldTips.Remove(tip);
+            TakeTip(tip.Tipper);
+            TipEvent?.Invoke(tip.LangId, tip.Tipper.RoomSeat, CanLocalPlayerTip);
+        }
+    }
+
+    private bool IsDue(HeldTip tip) => tip.RoundIndex < currentRound.roundIndex
+        || (tip.RoundIndex == currentRound.roundIndex && (!IsHandOpen || currentRound.nextBetIndex > tip.AfterBetIndex));
+
+    private void TakeTip(GamePlayer tipper)
+    {
+        if (tipper.CanAfford(TipAmount))
+        {
+            tipper.tippedInHand += TipAmount;
+            ChangePlayerCash(tipper, -TipAmount, CashSource.Tip, affectLocalPlayerData: true, allowBonus: true);
+            snapshotIsDirty |= IsHandOpen && tipper.isLocalPlayer;
+        }
+    }
+
+    /// <summary>A tip that came after a deal or a bet which this client has yet to reach.</summary>
+    private sealed record HeldTip(GamePlayer Tipper, string LangId, int RoundIndex, int AfterBetIndex);
+}

@@ -1,0 +1,140 @@
+namespace Zelvo.Poker.Engine;
+
+// The turns of a street: opening each in the room, waiting for its bet, and folding a player whose time is up.
+public sealed partial class Game
+{
+    /// <summary>The seconds that a turn lasts longer for everybody but its player, in which his bet can travel.</summary>
+    private const double BetTimeSafetyOffset = 1;
+
+    private const float SyncTimeout = 5;
+    private const int AutofoldsForKick = 3;
+
+    /// <summary>The player whose turn it is, also while the room has yet to confirm that.</summary>
+    public string? CurrentBettingPlayerId { get; private set; }
+
+    /// <summary>The player whose bet this client is waiting for. A computer player moves when it finds its id here.</summary>
+    public string? WaitingForBettingPlayerId { get; private set; }
+
+    /// <summary>In seconds; negative once the room has moved on.</summary>
+    public double RemainingBetTime { get; private set; }
+
+    public int AutofoldsInRowCount { get; private set; }
+
+    private bool IsRoomAhead => IsRoomPast(currentRound.nextBetIndex);
+
+    public void RefreshRemainingBetTime() => RemainingBetTime = IsRoomAhead || gameRoom.BettingPlayerId != CurrentBettingPlayerId
+        ? -1
+        : gameRoom.BettingPlayerEndTime - NetworkTime + (CurrentBettingPlayerId == localPlayerId ? 0 : BetTimeSafetyOffset);
+
+    public void StartBetTimerInRoom(string playerId)
+    {
+        // Whoever learns that the room has moved on must find the bets that led there in the master's snapshot.
+        SaveSnapshot();
+        gameRoom.BettingPlayerEndTime = NetworkTime + BetTimeMax;
+        gameRoom.BettingPlayerId = playerId;
+        gameRoom.ExpectedBetIndex = currentRound.nextBetIndex;
+        gameRoom.ApplyChanges();
+    }
+
+    /// <summary>Every client folds a player by its own clock; the fold is never sent.</summary>
+    public void AutofoldPlayer(string playerId)
+    {
+        Log.Info($"{Tag}Bet time's up, autofolding player: {playerId} at: {NetworkTime}");
+        AddPlayerCallAndBet("playerauto", playerId, BetOption.Fold, 0);
+        if (playerId == localPlayerId && ++AutofoldsInRowCount >= AutofoldsForKick && !IsTournament)
+        {
+            Log.Info($"{Tag}Kicking local player for {AutofoldsForKick} autofolds");
+            Show(TableNotice.Away);
+            LeaveGame();
+        }
+    }
+
+    private bool IsRoomPast(int betIndex) => IsHandOverInRoom || gameRoom.ExpectedBetIndex > betIndex;
+
+    private IEnumerator DoBettingRound(RoundPhase phase)
+    {
+        SetRoundPhase(phase);
+        currentRound.BeginBettingRound();
+        while (currentRound.GetNextPlayerToAct() is { } player)
+        {
+            CurrentBettingPlayerId = player.id;
+            yield return WaitForRoom(player.id);
+            if (!ReplayAnyStoredQueuedBets())
+            {
+                yield return WaitForBet(GetPlayer(player.id)!);
+            }
+
+            CurrentBettingPlayerId = null;
+            ClearInvalidQueuedBets();
+        }
+
+        Log.Info($"{Tag}Betting round for {phase} is finished");
+        currentRound.RefreshPots();
+        currentRound.CheckForWinnerByDefault();
+    }
+
+    /// <summary>Waits until the master has opened this turn or passed it. A master opens only what its predecessor has not.</summary>
+    private IEnumerator WaitForRoom(string playerId)
+    {
+        SyncTimeoutTimer.StartTimer(SyncTimeout);
+        while (!IsRoomAhead && (gameRoom.ExpectedBetIndex < currentRound.nextBetIndex || gameRoom.BettingPlayerId != playerId))
+        {
+            if (IsMaster)
+            {
+                StartBetTimerInRoom(playerId);
+                break;
+            }
+
+            if (gameRoom.ExpectedBetIndex == currentRound.nextBetIndex)
+            {
+                SyncFailure($"wrong player, got {playerId} | expecting: {gameRoom.BettingPlayerId}");
+            }
+
+            yield return null;
+        }
+
+        SyncTimeoutTimer.Stop();
+    }
+
+    private IEnumerator WaitForBet(GamePlayer player)
+    {
+        var index = currentRound.nextBetIndex;
+        Log.Info($"{Tag}Waiting for player's bet: {player.id} ({gameRoom.ExpectedBetIndex}/{gameRoom.BettingPlayerId}) at: {NetworkTime}");
+        FinishFastForwarding();
+        RefreshRemainingBetTime();
+        PlayerTurnStartedEvent?.Invoke(player.id);
+        while (currentRound.nextBetIndex == index && !TryToEndTurn(player))
+        {
+            yield return null;
+        }
+
+        WaitingForBettingPlayerId = null;
+        PlayerTurnEndedEvent?.Invoke(player.id);
+    }
+
+    private bool TryToEndTurn(GamePlayer player)
+    {
+        // A late joiner can't know who tipped before he came, so his computer players might decide otherwise than the rest.
+        var followsMaster = hasJoinedMidHand && player.isAi && !IsMaster && !IsRoomAhead;
+        WaitingForBettingPlayerId = followsMaster ? null : player.id;
+        RefreshRemainingBetTime();
+        if (hasJoinedMidHand && TryAdoptPublishedBet(player))
+        {
+            return true;
+        }
+
+        if (RemainingBetTime >= 0 || followsMaster)
+        {
+            return false;
+        }
+
+        var index = currentRound.nextBetIndex;
+        WillAutofoldEvent?.Invoke(player.id);
+        if (currentRound.nextBetIndex == index)
+        {
+            AutofoldPlayer(player.id);
+        }
+
+        return true;
+    }
+}

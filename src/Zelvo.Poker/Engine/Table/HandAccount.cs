@@ -1,0 +1,69 @@
+namespace Zelvo.Poker.Engine;
+
+/// <summary>
+/// What the profile has paid and received for the local player's latest hand. It outlives the table, so that a hand which is
+/// loaded again, after losing step or after reconnecting, moves the profile only by what is still owed.
+/// </summary>
+internal sealed class HandAccount
+{
+    private (string Room, int Index, int Seed) hand = ("", 0, 0);
+
+    /// <summary>Unknown when the pay-out was made to a run of the game that has ended since.</summary>
+    private long? credited;
+
+    private long? interruptedResult;
+
+    public long Charged { get; set; }
+
+    public bool WasLoaded { get; private set; }
+
+    /// <summary>The hand's end has been announced.</summary>
+    public bool IsClosed { get; set; }
+
+    public void Open(string room, GameRound round) =>
+        (hand, Charged, credited, WasLoaded, IsClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
+
+    /// <summary>Takes a loaded hand as the truth about the player's bets.</summary>
+    /// <param name="payer">None at a table whose chips stand apart from the profile.</param>
+    public void Load(string room, GameRound round, GamePlayer? payer)
+    {
+        var part = round.GetPlayer(payer?.id);
+        var bets = part?.BetValue ?? 0;
+        if (hand != (room, round.roundIndex, round.deck.RNGSeed))
+        {
+            var hasNoMemory = hand.Room != room;
+            Open(room, round);
+            if (hasNoMemory)
+            {
+                (Charged, credited) = (bets, part?.winningsReceived == true ? null : 0);
+            }
+        }
+
+        payer?.ChangeProfile(Charged - bets);
+        (Charged, WasLoaded) = (bets, true);
+    }
+
+    /// <summary>Called at the pay-out. A hand that was not loaded has paid the profile together with the stack.</summary>
+    public void SettleWinnings(GamePlayer player, RoundPlayer? part)
+    {
+        var due = part is null ? 0 : GamePlayer.WithBonus(part.winValue) + part.returnedValue;
+        if (WasLoaded)
+        {
+            player.ChangeProfile(due - (credited ?? due));
+        }
+
+        credited = due;
+    }
+
+    /// <param name="cutOff">The local player, unless he chose to leave.</param>
+    public void NoteDeparture(GamePlayer? cutOff) => interruptedResult = cutOff?.cashWithBonuses;
+
+    /// <summary>A player who comes back after being cut off goes on with his running result.</summary>
+    public void NoteArrival(string room, GamePlayer? player)
+    {
+        if (player is not null && room == hand.Room && interruptedResult is { } result)
+        {
+            player.cashWithBonuses = result;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Zelvo.Poker.AI;
+using Zelvo.Poker.Foundation;
+
+namespace Zelvo.Poker.Engine;
+
+/// <summary>A table's hand and its players. Two clients in the same state write the same text.</summary>
+public sealed class GameSnapshot
+{
+    public string? version;
+    public string? localPlayerId;
+    public GamePhase gamePhase;
+
+    /// <summary>In seat order.</summary>
+    public PlayerSnapshot[] players = [];
+
+    public AISnapshot[] ais = [];
+    public RoundSnapshot roundSnapshot = new();
+
+    public static long GetChecksum(string text) => Crc32.ComputeChecksum(text);
+
+    public static GameSnapshot? DeserializeFromJson(string? text)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : FieldJson.Read<GameSnapshot>(text);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"Error parsing game snapshot: {exception.Message}");
+            return null;
+        }
+    }
+
+    public string SerializeToJson() => AlignedJsonWriter.Write(this, static (json, self) => json
+        .Member(nameof(version), self.version)
+        .Member(nameof(localPlayerId), self.localPlayerId)
+        .Member(nameof(gamePhase), (int)self.gamePhase)
+        .List(nameof(players), self.players, static (json, player) => json
+            .Member(nameof(player.id), player.id)
+            .Member(nameof(player.moneys), player.moneys)
+            .Member(nameof(player.seatIndex), player.seatIndex))
+        .List(nameof(ais), self.ais, static (json, ai) => json
+            .Member(nameof(ai.id), ai.id)
+            .Member(nameof(ai.seed), ai.seed)
+            .Member(nameof(ai.state), ai.state)
+            .Member(nameof(ai.personaId), ai.personaId))
+        .Member(nameof(roundSnapshot), self.roundSnapshot, RoundSnapshot.Write));
+
+    /// <summary>Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.</summary>
+    public bool IsConsistent() => !players.Contains(null) && !ais.Contains(null)
+        && players is [{ seatIndex: >= 0 }, .., { seatIndex: < GameRules.maxTablePositions }]
+        && players.Zip(players.Skip(1)).All(pair => pair.First.seatIndex < pair.Second.seatIndex)
+        && players.DistinctBy(player => player.id).Count() == players.Length
+        && players.Select(player => player.id).SequenceEqual(roundSnapshot.participatingPlayerIds)
+        && ais.All(ai => roundSnapshot.participatingPlayerIds.Contains(ai.id))
+        && roundSnapshot.IsConsistent(players.Select(player => new GamePlayer { id = player.id, seatIndex = player.seatIndex }));
+}

@@ -1,0 +1,91 @@
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.Multiplayer;
+using Zelvo.Protocol.Rooms;
+
+namespace Zelvo.Poker.Engine;
+
+/// <summary>The latest snapshot of each other client, also of those who have left.</summary>
+internal sealed class PublishedStates
+{
+    /// <summary>The seconds within which another client's answer to an event of the room arrives here.</summary>
+    private const double SettlingTime = 1.25;
+
+    private readonly RoomClient client = RoomClient.Current;
+    private readonly Dictionary<string, PublishedState> byPlayer = [];
+    private MultiplayerPokerRoom room = new(null);
+    private double settledAt;
+
+    /// <summary>The latest that any other client published while it was the master.</summary>
+    public PublishedState? Master { get; private set; }
+
+    /// <summary>
+    /// What was found on arrival may have been caught between a chip change and its snapshot, and a seat whose keeper has just
+    /// left has yet to be taken over. This says that both have had their time.
+    /// </summary>
+    public bool IsSettled => Time.RealTime >= settledAt;
+
+    public void Listen(MultiplayerPokerRoom gameRoom)
+    {
+        room = gameRoom;
+        if (room.ActiveGameState is { Length: > 0 } text)
+        {
+            Master = new PublishedState(text, room.ActiveGameStateChecksum, room);
+        }
+
+        foreach (var player in client.OtherPlayers)
+        {
+            OnPropertiesChanged(player, player.Properties);
+        }
+
+        Unsettle(client.LocalPlayer);
+        client.PlayerPropertiesChanged += OnPropertiesChanged;
+        client.PlayerLeft += Unsettle;
+    }
+
+    public void StopListening()
+    {
+        client.PlayerPropertiesChanged -= OnPropertiesChanged;
+        client.PlayerLeft -= Unsettle;
+    }
+
+    public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
+
+    /// <summary>The state that tells a player's stack in that hand: his own, or else the master's.</summary>
+    public PublishedState? Find(string playerId, RoundSnapshot round) =>
+        IsAt(Of(playerId), round) ? Of(playerId) : IsAt(Master, round) ? Master : null;
+
+    /// <summary>Every seat's keeper has published that hand, and none of them is ahead of it by the pay-out.</summary>
+    public bool CanTellStacks(RoundSnapshot round) => IsSettled
+        && (Master is null || IsAt(Master, round))
+        && client.OtherPlayers.All(player => !round.participatingPlayerIds.Contains(player.UserId) || !HasPublished(player) || IsAt(Of(player.UserId), round));
+
+    /// <summary>The sound snapshot that most of the others share; on a tie, the earliest joiner's. Failing any, the last master's.</summary>
+    public GameSnapshot? ChooseByMajority()
+    {
+        var latestHand = Master?.Snapshot?.roundSnapshot.roundIndex ?? 0;
+        var largestGroup = client.OtherPlayers
+            .Where(HasPublished)
+            .Select(player => byPlayer[player.UserId])
+            .Where(state => state.Snapshot?.roundSnapshot.roundIndex >= latestHand)
+            .GroupBy(state => state.Checksum)
+            .MaxBy(group => group.Count());
+        return (largestGroup?.First() ?? Master)?.Snapshot;
+    }
+
+    private static bool HasPublished(RoomPlayer player) => new MultiplayerPokerActor(player).ActiveGameState is { Length: > 0 };
+
+    private static bool IsAt(PublishedState? state, RoundSnapshot round) =>
+        state?.Snapshot?.roundSnapshot is { } own && own.roundIndex == round.roundIndex && (round.IsOver || !own.IsOver);
+
+    private void Unsettle(RoomPlayer _) => settledAt = Time.RealTime + SettlingTime;
+
+    private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes)
+    {
+        if (!player.IsLocal && changes.ContainsKey(MultiplayerPropertyKeys.ActiveGameState) && HasPublished(player))
+        {
+            var actor = new MultiplayerPokerActor(player);
+            var state = byPlayer[player.UserId] = new PublishedState(actor.ActiveGameState!, actor.ActiveGameStateChecksum, room);
+            Master = player.IsMaster ? state : Master;
+        }
+    }
+}

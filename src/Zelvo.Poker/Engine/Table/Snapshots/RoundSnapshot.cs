@@ -1,0 +1,124 @@
+namespace Zelvo.Poker.Engine;
+
+/// <summary>A hand as its seed and its log, from which a replay rebuilds the rest.</summary>
+public sealed class RoundSnapshot
+{
+    /// <summary>Keeps every sum of a log far from overflowing.</summary>
+    private const long LargestPot = long.MaxValue / 4;
+
+    public int roundIndex;
+    public RoundPhase roundPhase;
+    public string[] participatingPlayerIds = [];
+    public string[] lastRoundParticipatingPlayerIds = [];
+
+    /// <summary>For each participant, whether his stack has had the pay-out.</summary>
+    public bool[] winningsStatus = [];
+
+    public BettingResult[] bets = [];
+    public int deckSeed;
+    public int dealerSeat;
+    public GameRound.QueuedBet[] queuedBets = [];
+
+    public bool IsOver => roundPhase >= RoundPhase.WillEnd;
+
+    public static RoundSnapshot Of(GameRound round) => new()
+    {
+        roundIndex = round.roundIndex,
+        roundPhase = round.phase,
+        participatingPlayerIds = [.. round.participatingPlayers.Select(player => player.id)],
+        lastRoundParticipatingPlayerIds = [.. round.lastRoundParticipantIds],
+        winningsStatus = [.. round.participatingPlayers.Select(player => player.winningsReceived)],
+        bets = [.. round.bets],
+        deckSeed = round.deck.RNGSeed,
+        dealerSeat = round.DealerSeatIndex,
+        queuedBets = [.. round.queuedBets],
+    };
+
+    /// <summary>The same deal to the same players.</summary>
+    public bool IsOf(GameRound round) => roundIndex == round.roundIndex && deckSeed == round.deck.RNGSeed
+        && participatingPlayerIds.SequenceEqual(round.participatingPlayers.Select(player => player.id));
+
+    /// <summary>The same hand with the same bets, as far as both have got.</summary>
+    public bool AgreesWith(GameRound round) => IsOf(round) && bets.Zip(round.bets).All(pair => pair.First == pair.Second);
+
+    public long GetBetValue(string playerId) => bets.Sum(bet => bet.playerId == playerId ? bet.amount : 0);
+
+    public bool WentAllIn(string playerId) => bets.Any(bet => bet.playerId == playerId && bet.chosenOption.IsAllIn());
+
+    public bool IsPaid(string playerId) => Array.IndexOf(participatingPlayerIds, playerId) is >= 0 and var index && winningsStatus[index];
+
+    /// <summary>Sets a hand up as this one, not yet dealt.</summary>
+    /// <param name="receivedBets">Early bets that this client has and the snapshot may lack.</param>
+    public void Restore(GameRound round, IEnumerable<GamePlayer> participants, IEnumerable<GameRound.QueuedBet> receivedBets)
+    {
+        round.Reset();
+        round.Setup(roundIndex, participants, dealerSeat, lastRoundParticipatingPlayerIds);
+        round.deck = new Deck(deckSeed, 0);
+        round.LoadBets(bets);
+        foreach (var bet in receivedBets.Union(queuedBets))
+        {
+            round.queuedBets.Enqueue(bet);
+        }
+    }
+
+    internal static AlignedJsonWriter Write(AlignedJsonWriter json, RoundSnapshot round) => json
+        .Member(nameof(roundIndex), round.roundIndex)
+        .Member(nameof(roundPhase), (int)round.roundPhase)
+        .Member(nameof(participatingPlayerIds), round.participatingPlayerIds)
+        .Member(nameof(lastRoundParticipatingPlayerIds), round.lastRoundParticipatingPlayerIds)
+        .Member(nameof(winningsStatus), round.winningsStatus)
+        .List(nameof(bets), round.bets, static (json, bet) => json
+            .Member(nameof(bet.betIndex), bet.betIndex)
+            .Member(nameof(bet.playerId), bet.playerId)
+            .Member(nameof(bet.roundPhase), (int)bet.roundPhase)
+            .Member(nameof(bet.bettingRoundIndex), bet.bettingRoundIndex)
+            .Member(nameof(bet.chosenOption), (int)bet.chosenOption)
+            .Member(nameof(bet.amount), bet.amount))
+        .Member(nameof(deckSeed), round.deckSeed)
+        .Member(nameof(dealerSeat), round.dealerSeat)
+        .List(nameof(queuedBets), round.queuedBets, static (json, bet) => json
+            .Member(nameof(bet.index), bet.index)
+            .Member(nameof(bet.playerId), bet.playerId)
+            .Member(nameof(bet.option), (int)bet.option)
+            .Member(nameof(bet.value), bet.value));
+
+    internal bool IsConsistent(IEnumerable<GamePlayer> participants) => roundIndex > 0
+        && winningsStatus.Length == participatingPlayerIds.Length
+        && !queuedBets.Contains(null)
+        && bets.Length >= 2
+        && bets.All(bet => bet is { amount: >= 0 }) && bets.Sum(bet => (decimal)bet.amount) <= LargestPot
+        && CouldBePlayed(participants);
+
+    /// <summary>Plays the log through by the rules: each entry must be in turn, and come out as it is written.</summary>
+    private bool CouldBePlayed(IEnumerable<GamePlayer> participants)
+    {
+        var round = new GameRound();
+        round.Setup(roundIndex, participants, dealerSeat, lastRoundParticipatingPlayerIds);
+        round.phase = RoundPhase.Start;
+        foreach (var bet in bets)
+        {
+            var due = round.bets.Count switch { 0 => round.SmallBlindPlayer, 1 => round.BigBlindPlayer, _ => AdvanceToNextTurn(round) };
+            var isBlind = round.bets.Count < 2;
+            var isAllowed = isBlind ? bet.chosenOption is BetOption.ForcedBet or BetOption.AllIn : bet.chosenOption.IsPlayerChoice();
+            if (!isAllowed || due is null || round.AddPlayerBetAction(due.id, bet.chosenOption, bet.amount) != bet)
+            {
+                return false;
+            }
+
+            round.BettingRoundIndex = bet.bettingRoundIndex;
+        }
+
+        return round.DealerSeatIndex == dealerSeat;
+    }
+
+    private static RoundPlayer? AdvanceToNextTurn(GameRound round)
+    {
+        while (round.GetNextPlayerToAct() is null && round.phase < RoundPhase.PostRiverBet)
+        {
+            round.phase++;
+            round.BeginBettingRound();
+        }
+
+        return round.GetNextPlayerToAct();
+    }
+}
