@@ -6,6 +6,7 @@ var root = new RootCommand("Development tools for Zelvo Poker.")
     BenchCommand.Create(),
     LoadCommand.Create(),
     ShotsCommand.Create(),
+    SimCommand.Create(),
     SoundsCommand.Create(),
     TablesCommand.Create(),
 };

@@ -29,7 +29,7 @@ public sealed partial class Game
     /// <summary>The lowest seats go first.</summary>
     public static void RemoveRoomAIPlayers(MultiplayerPokerRoom room, int count)
     {
-        var seats = Enumerable.Range(0, SeatCount).Where(seat => MultiplayerPokerRoom.IsPlayerAi(room.GetPlayerIdForSeat(seat)));
+        var seats = Enumerable.Range(0, SeatCount).Where(seat => room.IsPlayerAi(room.GetPlayerIdForSeat(seat)));
         foreach (var seat in seats.Take(count))
         {
             room.RemoveAI(seat);
@@ -190,7 +190,8 @@ public sealed partial class Game
         }
 
         var pack = personaId == RandomPersona ? AIRandomer.GetNext(table.aiLevelRange) : AIRandomer.GetNext(personaId, table.aiLevelRange);
-        var seed = MultiplayerPokerRoom.GetTimeSeed();
+        var clockSeed = (float)NetworkTime * 1000 * 0.5f;
+        var seed = clockSeed < int.MaxValue ? (int)clockSeed : MultiplayerPokerRoom.GetTimeSeed();
         room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, AIRandomer.GetRoundsUntilRefresh());
     }
 

@@ -130,7 +130,7 @@ public sealed partial class Game
     /// <summary>Removes those who hold a seat but don't arrive at the table. A running tournament keeps everybody.</summary>
     public void KickNotLoadedPlayers()
     {
-        foreach (var actor in gameRoom.players.FindAll(actor => !tournamentStarted && !IsPlayerLoaded(actor)))
+        foreach (var actor in gameRoom.players.Where(actor => !tournamentStarted && !IsPlayerLoaded(actor)))
         {
             var (joinedAt, elapsed) = (actor.RoomJoinTime, NetworkTime - actor.RoomJoinTime);
             Log.Info($"{Tag}Waiting for: {actor.ID} => {elapsed:F2}({joinedAt:F2})");
@@ -156,6 +156,13 @@ public sealed partial class Game
         gameRoom.RefreshPlayers();
         gameRoom.ApplyChanges();
         MultiplayerRoomMonitor.suppressPropsChangedEvent = false;
+
+        // A slow client's purge of this player's last stay can arrive after he has come back.
+        var ownSeat = gameRoom.GetPreviousSeatIndexForPlayer(localPlayerId);
+        if (ownSeat != gameRoom.GetPlayerSeat(localPlayerId))
+        {
+            gameRoom.ClaimSeat(ownSeat, localPlayerId);
+        }
     }
 
     private void RemoveMissingPlayers(bool includingParticipants)
@@ -187,11 +194,11 @@ public sealed partial class Game
     }
 
     /// <summary>A human who has left holds no seat, even while its purge is under way, except in a running tournament.</summary>
-    private string? HolderOf(int seat) =>
-        gameRoom.GetPlayerIdForSeat(seat) is { Length: > 0 } id
-        && (MultiplayerPokerRoom.IsPlayerAi(id) || gameRoom.PlayersLocked || gameRoom.GetPlayer(id) is not null)
-            ? id
-            : null;
+    private string? HolderOf(int seat) => gameRoom.GetPlayerIdForSeat(seat) switch
+    {
+        null or "" => gameRoom.GetPreviousSeatIndexForPlayer(localPlayerId) == seat ? localPlayerId : null,
+        var id => gameRoom.IsPlayerAi(id) || gameRoom.PlayersLocked || gameRoom.GetPlayer(id) is not null ? id : null,
+    };
 
     private void SeatHolderOf(int seat)
     {
@@ -211,7 +218,7 @@ public sealed partial class Game
     private GamePlayer AddSeatHolder(string id, int seat)
     {
         var actor = gameRoom.GetPlayer(id);
-        var player = AddPlayer(id, MultiplayerPokerRoom.IsPlayerAi(id), actor?.BuyIn ?? gameRoom.TableBuyin);
+        var player = AddPlayer(id, gameRoom.IsPlayerAi(id), actor?.BuyIn ?? gameRoom.TableBuyin);
         player.seatIndex = seat;
         player.isMissing = !player.isAi && actor is null;
         player.SetCash(gameRoom.GetPlayerCashForSeat(seat), CashSource.RoomSync);

@@ -29,7 +29,7 @@ public sealed partial class Game
         }
 
         var actor = gameRoom.GetPlayer(id);
-        var mustBePresent = !MultiplayerPokerRoom.IsPlayerAi(id) && !tournamentStarted;
+        var mustBePresent = !gameRoom.IsPlayerAi(id) && !tournamentStarted;
 
         // The room's count lags behind the table's when the seat's holder has lost his link.
         var cash = GetPlayer(id)?.cash ?? gameRoom.GetPlayerCashForSeat(seat);

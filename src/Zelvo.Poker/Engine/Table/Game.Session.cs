@@ -167,9 +167,11 @@ public sealed partial class Game
         currentSceneName = Application.Current.Scenes.ActiveName;
         yield return shell.HandleLoader();
         CreationHelper.SpawnScriptInstance<QueuedBetActor>(GameObject).Setup(this);
+        CreationHelper.SpawnScriptInstance<PlayerMetaReporter>(GameObject).Setup(this);
         if (!client.InRoom && !shell.AllowDebugRoomCreation)
         {
             Log.Error($"{Tag}Came into the game without a valid room and debug room creation is disabled!");
+            Log.Info($"{Tag}Matchmaker history: \n{Matchmaker.Instance.GetHistoryString()}");
             PhotonConnectionFailure();
             LeaveGame();
             yield break;

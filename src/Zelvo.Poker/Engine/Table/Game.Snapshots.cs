@@ -82,8 +82,7 @@ public sealed partial class Game
             GetAI(ai.id)?.SetRNGData(ai.seed);
         }
 
-        List<GameRound.QueuedBet> received = isSameHand ? [.. currentRound.queuedBets] : [];
-        round.Restore(currentRound, participants, received);
+        currentRound = round.Restore(participants, isSameHand ? currentRound.queuedBets : []);
         foreach (var (player, stack) in participants.Zip(stacks))
         {
             LoadStack(player, stack, isSameHand);
@@ -122,7 +121,7 @@ public sealed partial class Game
     /// <summary>Keeps the record of a player who is known, and with it his running result and his rebuys.</summary>
     private GamePlayer LoadPlayer(PlayerSnapshot loaded)
     {
-        var player = GetPlayer(loaded.id) ?? AddPlayer(loaded.id, MultiplayerPokerRoom.IsPlayerAi(loaded.id), initialCash: 0);
+        var player = GetPlayer(loaded.id) ?? AddPlayer(loaded.id, gameRoom.IsPlayerAi(loaded.id), initialCash: 0);
         player.seatIndex = loaded.seatIndex;
         return player;
     }

@@ -2,6 +2,7 @@ using Zelvo.Online.Rooms;
 using Zelvo.Poker.AI;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
+using Zelvo.Poker.Profile;
 
 namespace Zelvo.Poker.Engine;
 
@@ -14,12 +15,11 @@ namespace Zelvo.Poker.Engine;
 /// client sees its own writes early. So whatever must come out alike is decided when a message arrives, not when a routine
 /// gets round to it.
 /// </remarks>
-public sealed partial class Game(ITableShell shell) : Component, IAITable
+public sealed partial class Game(ITableShell shell) : Component, IAITable, IReportedTable
 {
     private const string Tag = "[Game] ";
 
     public GamePhase gamePhase;
-    public Table table = CreateDebugTable();
 
     /// <summary>Its rules apply when the room names no defined table.</summary>
     public Table debugTable = CreateDebugTable();
@@ -84,6 +84,8 @@ public sealed partial class Game(ITableShell shell) : Component, IAITable
         add { }
         remove { }
     }
+
+    public Table table { get; set; } = CreateDebugTable();
 
     public bool Initialized { get; private set; }
 

@@ -98,7 +98,7 @@ public static class PopupContent
 
     public static Popup ThanksForFeedbackPopup() => Notice("star", "rater13").SetAlwaysOnTop(true, Urgent).Finish();
 
-    public static void AFKPopup() => Notice("clock", "afk").SetAlwaysOnTop(true, Urgent).Finish();
+    public static Popup AFKPopup() => Notice("clock", "afk").SetAlwaysOnTop(true, Urgent).Finish();
 
     public static void AccountSwitchPopup(
         string linkedAccount, string currentAccount,

@@ -47,18 +47,19 @@ public sealed class RoundSnapshot
 
     public bool IsPaid(string playerId) => Array.IndexOf(participatingPlayerIds, playerId) is >= 0 and var index && winningsStatus[index];
 
-    /// <summary>Sets a hand up as this one, not yet dealt.</summary>
+    /// <summary>This hand with its log, not yet dealt.</summary>
     /// <param name="receivedBets">Early bets that this client has and the snapshot may lack.</param>
-    public void Restore(GameRound round, IEnumerable<GamePlayer> participants, IEnumerable<GameRound.QueuedBet> receivedBets)
+    public GameRound Restore(IEnumerable<GamePlayer> participants, IEnumerable<GameRound.QueuedBet> receivedBets)
     {
-        round.Reset();
+        var round = new GameRound { deck = new Deck(deckSeed, 0) };
         round.Setup(roundIndex, participants, dealerSeat, lastRoundParticipatingPlayerIds);
-        round.deck = new Deck(deckSeed, 0);
         round.LoadBets(bets);
         foreach (var bet in receivedBets.Union(queuedBets))
         {
             round.queuedBets.Enqueue(bet);
         }
+
+        return round;
     }
 
     internal static AlignedJsonWriter Write(AlignedJsonWriter json, RoundSnapshot round) => json

@@ -1,0 +1,8 @@
+namespace Zelvo.Testing;
+
+public enum PlayStyle
+{
+    Random,
+    Caller,
+    Raiser,
+}

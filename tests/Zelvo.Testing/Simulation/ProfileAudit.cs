@@ -1,0 +1,77 @@
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Testing;
+
+/// <summary>Keeps its own books on one client's chip balance, so that anything paid twice or not at all shows.</summary>
+internal sealed class ProfileAudit(string name)
+{
+    private readonly Dictionary<(string Room, int Hand), long> booked = [];
+    private long expected = PlayerData.GetSoftLong();
+    private GamePlayer? player;
+    private int changesRead;
+    private int level = PlayerData.ExpLv;
+
+    public void Expect(long change) => expected += change;
+
+    public void Grant(long chips)
+    {
+        PlayerData.ChangeSoft(chips);
+        Expect(chips);
+    }
+
+    /// <summary>Call it before the hand's experience is given: a level-up brings chips of its own.</summary>
+    public void CheckHand(Game game)
+    {
+        if (!game.IsTournament)
+        {
+            var part = game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID);
+            var factor = (decimal)PlayerData.VipStats.GetGlobalChipWinningBonus();
+            Book(game, part is null ? 0 : (long)(part.winValue * factor) + part.returnedValue - part.BetValue);
+        }
+
+        Check($"after hand {game.CurrentRound.roundIndex} in {game.GameRoom.Name}");
+    }
+
+    public void AcceptLevelUpGifts()
+    {
+        if (PlayerData.ExpLv > level)
+        {
+            (expected, level) = (PlayerData.GetSoftLong(), PlayerData.ExpLv);
+        }
+    }
+
+    /// <summary>Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.</summary>
+    public void CheckDeparture(Game game)
+    {
+        if (!game.IsTournament && game.GameRoom.IsValid)
+        {
+            if (game.IsHandOpen)
+            {
+                Book(game, -game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID)?.BetValue ?? 0);
+            }
+
+            BookTips(game);
+            Check($"on leaving {game.GameRoom.Name}");
+        }
+    }
+
+    public void Check(string when) => BreachException.Require(
+        PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
+
+    private void Book(Game game, long net)
+    {
+        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex);
+        Expect(net - booked.GetValueOrDefault(hand));
+        booked[hand] = net;
+        BookTips(game);
+    }
+
+    private void BookTips(Game game)
+    {
+        (player, changesRead) = game.LocalPlayer is { } local && local != player ? (local, 0) : (player, changesRead);
+        var changes = player?.cashChanges ?? [];
+        Expect(changes.Skip(changesRead).Where(change => change.source == CashSource.Tip).Sum(change => change.delta));
+        changesRead = changes.Count;
+    }
+}

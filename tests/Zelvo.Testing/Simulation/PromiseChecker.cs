@@ -1,0 +1,116 @@
+using Zelvo.Poker.Multiplayer;
+using static Zelvo.Testing.BreachException;
+
+namespace Zelvo.Testing;
+
+/// <summary>Holds the clients' records of each hand against each other and against the hand before.</summary>
+public sealed class PromiseChecker
+{
+    private const int TipInBigBlinds = 5;
+    private const int ColumnWidth = 60;
+
+    private readonly Dictionary<(string Room, int Hand), HandRecord> hands = [];
+    private readonly Dictionary<(string Room, string Id), int> places = [];
+    private double computerWin;
+
+    public int HandCount => hands.Count;
+
+    public int TournamentCount { get; private set; }
+
+    /// <summary>What all computer players together have won, in big blinds per hundred hands.</summary>
+    public double ComputerWinPer100 => hands.Count == 0 ? 0 : 100 * computerWin / hands.Count;
+
+    /// <summary>The stack to which a player may be refilled between hands; none in a tournament.</summary>
+    public Func<string, IEnumerable<long>>? BuyInsOf { get; init; }
+
+    public bool Knows(HandRecord record) => hands.ContainsKey((record.Room, record.Hand));
+
+    /// <summary>The place that the hands gave a tournament's player, 0 for the winner; none if no client saw that hand.</summary>
+    public int? PlaceOf(string room, string id) => places.TryGetValue((room, id), out var place) ? place : null;
+
+    /// <exception cref="BreachException">The record breaks a promise.</exception>
+    public void Check(HandRecord record)
+    {
+        CheckChips(record);
+        if (hands.TryGetValue((record.Room, record.Hand), out var first))
+        {
+            CheckSteps(first, record);
+            CheckStacks(first, record);
+        }
+        else
+        {
+            Count(record);
+        }
+
+        if (!record.Replayed && hands.TryGetValue((record.Room, record.Hand - 1), out var previous))
+        {
+            CheckContinuity(previous, record);
+        }
+    }
+
+    private static bool IsComputer(string id) => id.StartsWith(MultiplayerPropertyKeys.AiPlayerPrefix, StringComparison.Ordinal);
+
+    private static string Name(HandRecord record) => $"hand {record.Hand} in {record.Room}";
+
+    private static string SideBySide(HandRecord left, HandRecord right, string? leftStep, string? rightStep) =>
+        $"The clients disagree on {Name(left)}.\n"
+        + $"{Title(left),-ColumnWidth} | {Title(right)}\n{leftStep ?? "(nothing)",-ColumnWidth} | {rightStep ?? "(nothing)"}";
+
+    private static string Title(HandRecord record) => record.Replayed ? $"{record.Client} (replayed)" : record.Client;
+
+    private static void CheckChips(HandRecord record)
+    {
+        var made = record.Players.Sum(player => player.Net);
+        Require(made == 0, () => $"{record.Client} counts {made} chips made in {Name(record)}:\n{record.ToJson()}");
+        Require(record.Players.All(player => player.End >= 0), () => $"A stack is negative after {Name(record)}:\n{record.ToJson()}");
+    }
+
+    private static void CheckSteps(HandRecord first, HandRecord second)
+    {
+        var (left, right) = (first.ListSteps().ToList(), second.ListSteps().ToList());
+        var step = left.Zip(right).TakeWhile(pair => pair.First == pair.Second).Count();
+        Require(
+            step == left.Count && step == right.Count,
+            () => SideBySide(first, second, left.ElementAtOrDefault(step), right.ElementAtOrDefault(step)));
+    }
+
+    private static void CheckStacks(HandRecord first, HandRecord second)
+    {
+        foreach (var (left, right) in first.Players.Zip(second.Players))
+        {
+            // A late joiner takes earlier tips for a smaller starting stack, and can't know the chips of a seat that was retaken.
+            var isLate = first.Replayed || second.Replayed;
+            var agrees = left.Start == right.Start || (isLate && (left.End == right.End || left.HasLostSeat || right.HasLostSeat));
+            Require(agrees, () => SideBySide(first, second, $"{left.Id} starts with {left.Start}", $"{right.Id} starts with {right.Start}"));
+        }
+    }
+
+    private void CheckContinuity(HandRecord previous, HandRecord record)
+    {
+        foreach (var player in record.Players)
+        {
+            if (Array.Find(previous.Players, before => before.Id == player.Id) is { HasLostSeat: false } before)
+            {
+                long[] tips = IsComputer(player.Id) ? [0] : [0, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind];
+                var isExplained = (BuyInsOf?.Invoke(player.Id) ?? []).Append(before.End)
+                    .Any(stack => tips.Any(first => tips.Any(second => stack - first - second == player.Start)));
+                Require(isExplained, () => $"{record.Client} starts {player.Id} with {player.Start} in {Name(record)}, after {before.End}.");
+            }
+        }
+    }
+
+    private void Count(HandRecord record)
+    {
+        hands[(record.Room, record.Hand)] = record;
+        computerWin += (double)record.Players.Where(player => IsComputer(player.Id)).Sum(player => player.Net) / record.BigBlind;
+        if (BuyInsOf is null)
+        {
+            var remaining = record.Players.Count(player => player.End > 0);
+            TournamentCount += remaining == 1 ? 1 : 0;
+            foreach (var player in record.Players.Where(player => player.End == 0 || remaining == 1))
+            {
+                places[(record.Room, player.Id)] = player.End == 0 ? remaining : 0;
+            }
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Zelvo.Poker.Foundation;
+
+namespace Zelvo.Testing;
+
+/// <summary>
+/// Lets scripted humans play real tables in one world, and checks as it goes that the clients agree, that no chip is made or
+/// lost, and that play goes on. The same options give the same run.
+/// </summary>
+public sealed class Simulation
+{
+    /// <summary>A client's last bet may still be lost to a cut for so many seconds, and with it the hand's end as it saw it.</summary>
+    private const double RecordDelay = 1;
+
+    /// <summary>Humans who sit down within so many seconds of each other would each open a room.</summary>
+    private const double SittingInterval = 1;
+
+    private const double LongestTimeWithoutHand = 1800;
+
+    private readonly World world;
+    private readonly List<ScriptedPlayer> humans = [];
+    private readonly Queue<(HandRecord Record, Func<bool> IsConnected, double DueAt)> records = new();
+    private double nextSittingAt;
+    private double lastHandAt;
+    private int replays;
+
+    private Simulation(World world, SimulationOptions options)
+    {
+        (this.world, Options) = (world, options);
+        Checker = new PromiseChecker { BuyInsOf = options.Tournament ? null : BuyInsOf };
+    }
+
+    internal SimulationOptions Options { get; }
+
+    internal PromiseChecker Checker { get; }
+
+    /// <summary>A normal and a fast table take turns by seed.</summary>
+    internal Table CashTable => GameData.Instance.FindTable(Options.Seed % 2 == 0 ? "9" : "2")!;
+
+    /// <summary>The humans enter each tournament together, so the next waits for all of them.</summary>
+    internal bool IsTournamentRunning => humans.Exists(static human => human.IsInRunningTournament);
+
+    internal int NextTournament => (Options.Seed & int.MaxValue) % 6 + Checker.HandCount;
+
+    public static SimulationResult Run(SimulationOptions options)
+    {
+        using var world = new World(options.Seed);
+        var simulation = new Simulation(world, options);
+        string? breach = null;
+        try
+        {
+            simulation.Play();
+        }
+        catch (BreachException exception)
+        {
+            breach = $"Seed {options.Seed}, at {world.Clock.Seconds:F2} s: {exception.Message}";
+        }
+
+        var checker = simulation.Checker;
+        return new SimulationResult(
+            checker.HandCount, breach, simulation.humans.Sum(human => human.Resyncs), simulation.replays, checker.TournamentCount,
+            world.Clock.Seconds, checker.ComputerWinPer100);
+    }
+
+    internal Wait WaitForTurnToSit()
+    {
+        var wait = Math.Max(nextSittingAt - world.Clock.Seconds, 0);
+        nextSittingAt = world.Clock.Seconds + wait + SittingInterval;
+        return Wait.RealSeconds(wait);
+    }
+
+    internal void Submit(HandRecord record, Func<bool> isConnected) => records.Enqueue((record, isConnected, world.Clock.Seconds + RecordDelay));
+
+    private void Play()
+    {
+        var clients = Enumerable.Range(0, Options.Humans).Select(_ => world.AddPlayer()).ToList();
+        clients.ForEach(client => client.Run(() => AddHuman(client)));
+
+        // Goes on a little after the last hand, for the slower clients' records of it.
+        while (Checker.HandCount < Options.Hands || world.Clock.Seconds < lastHandAt + (2 * RecordDelay))
+        {
+            world.Step();
+            CheckDueRecords();
+            if (Options.Trace is not null)
+            {
+                WriteTrace(Options.Trace);
+            }
+        }
+    }
+
+    private void AddHuman(Client client)
+    {
+        Log.Enabled = Options.Trace is not null;
+        humans.Add(new GameObject("Human").AddComponent(new ScriptedPlayer(this, client, new Random(world.Random.Next()))));
+    }
+
+    private void CheckDueRecords()
+    {
+        while (records.TryPeek(out var next) && next.DueAt <= world.Clock.Seconds)
+        {
+            var (record, isConnected, _) = records.Dequeue();
+            var isNew = !Checker.Knows(record);
+            if (isConnected() && (!isNew || Checker.HandCount < Options.Hands))
+            {
+                Options.Record?.Write(record.ToJson() + "\n");
+                Checker.Check(record);
+                replays += record.Replayed ? 1 : 0;
+                lastHandAt = isNew ? world.Clock.Seconds : lastHandAt;
+            }
+        }
+
+        if (world.Clock.Seconds > lastHandAt + LongestTimeWithoutHand)
+        {
+            throw new BreachException("No hand gets played any more.");
+        }
+    }
+
+    private void WriteTrace(TextWriter trace)
+    {
+        foreach (var (client, human) in world.Clients.Zip(humans))
+        {
+            foreach (var line in client.Log.Lines)
+            {
+                trace.WriteLine($"{world.Clock.Seconds:F2} {human.Id} {line.ReplaceLineEndings(" ")}");
+            }
+
+            client.Log.Clear();
+        }
+    }
+
+    private IEnumerable<long> BuyInsOf(string id) =>
+        humans.Find(human => human.Id == id)?.BuyIns ?? [world.Clients[0].Run(() => CashTable.buyIn)];
+}

@@ -1,0 +1,7 @@
+namespace Zelvo.Testing;
+
+/// <param name="Breach">The first broken promise, with which the run stopped.</param>
+/// <param name="Seconds">On the virtual clock.</param>
+/// <param name="Tournaments">Those played to their winner.</param>
+public sealed record SimulationResult(
+    int Hands, string? Breach, int Resyncs, int Replays, int Tournaments, double Seconds, double ComputerWinBigBlindsPer100);
