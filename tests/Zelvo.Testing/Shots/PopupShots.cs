@@ -30,7 +30,7 @@ public sealed class PopupShots : IShotScenario
         Popup("update-needed", () => PopupContent.SNUAPopup("https://example.com/")),
         Popup("waiting-for-opponents", () => PopupContent.WaitingForOpponentPopup()),
         Popup("thanks-for-feedback", () => PopupContent.ThanksForFeedbackPopup()),
-        Popup("away", PopupContent.AFKPopup),
+        Popup("away", () => PopupContent.AFKPopup()),
         Popup("account-switch", () => PopupContent.AccountSwitchPopup("Marta", "PLAYER4821", null, null, null)),
         Popup("social-reconnect", () => PopupContent.RecconectToFacebook(null)),
         Popup("social-connecting", () => PopupContent.ConnectToFacebookPopup()),

@@ -127,6 +127,6 @@ public sealed class Simulation
         }
     }
 
-    private IEnumerable<long> BuyInsOf(string id) =>
+    private List<long> BuyInsOf(string id) =>
         humans.Find(human => human.Id == id)?.BuyIns ?? [world.Clients[0].Run(() => CashTable.buyIn)];
 }
