@@ -63,14 +63,17 @@ internal static class Program
         return new ServerOptions(folder)
         {
             Urls = arguments.GetRequiredValue(Urls),
-            Backend = configuration.GetSection("Backend").Get<BackendSettings>(binder => binder.ErrorOnUnknownConfiguration = true) ?? new(),
+            Backend = configuration.GetSection("Backend")
+                .Get<BackendSettings>(binder => binder.ErrorOnUnknownConfiguration = true) ?? new(),
             Configuration = configuration,
             Logging = logging => logging.AddSimpleConsole(),
         };
     }
 
     private static KeyValuePair<string, string?> ReadSetting(string setting) =>
-        setting.Split('=', 2) is [var key, var value] ? new(key, value) : throw new FormatException("A setting is written as key=value.");
+        setting.Split('=', 2) is [var key, var value]
+            ? new(key, value)
+            : throw new FormatException("A setting is written as key=value.");
 
     private static bool IsOperatorsToMend(Exception exception) => exception
         is IOException or SocketException or UnauthorizedAccessException or SqliteException or CryptographicException

@@ -23,7 +23,8 @@ public sealed class BackendClient : IDisposable
     /// <summary>The custom id that opened the session, if one did. The server keeps only its hash and can't tell it.</summary>
     public string? CustomId { get; private set; }
 
-    public void Login(Credential credential, bool createAccount, bool wantsAccount, Action<LoginResult> onSuccess, Action<BackendError> onError)
+    public void Login(
+        Credential credential, bool createAccount, bool wantsAccount, Action<LoginResult> onSuccess, Action<BackendError> onError)
     {
         Send(BackendApi.Login, new(TitleId, credential, createAccount, wantsAccount), Opened, onError);
 

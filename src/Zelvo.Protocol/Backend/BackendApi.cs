@@ -11,7 +11,8 @@ public static class BackendApi
     public static readonly BackendOperation<LoginRequest, LoginResult> Login = new("api/login");
     public static readonly BackendOperation<RecoveryRequest, Nothing> RecoverAccount = new("api/recover");
     public static readonly BackendOperation<Nothing, TimeResult> Time = new("api/time");
-    public static readonly BackendOperation<MultiplayerTokenRequest, MultiplayerTokenResult> MultiplayerToken = new("api/multiplayer-token");
+    public static readonly BackendOperation<MultiplayerTokenRequest, MultiplayerTokenResult> MultiplayerToken =
+        new("api/multiplayer-token");
     public static readonly BackendOperation<CloudRequest, CloudReply> CloudFunction = new("api/function");
     public static readonly BackendOperation<Nothing, AccountDetails> Account = new("api/account");
     public static readonly BackendOperation<LinkRequest, AccountDetails> Link = new("api/account/link");

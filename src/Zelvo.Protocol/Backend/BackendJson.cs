@@ -20,7 +20,8 @@ public static class BackendJson
 
     public static JsonNode? ToNode<T>(T value) => JsonSerializer.SerializeToNode(value, Options);
 
-    public static bool TryRead<T>(string? json, [NotNullWhen(true)] out T? value) => TryRead(Encoding.UTF8.GetBytes(json ?? ""), out value);
+    public static bool TryRead<T>(string? json, [NotNullWhen(true)] out T? value) =>
+        TryRead(Encoding.UTF8.GetBytes(json ?? ""), out value);
 
     public static bool TryRead<T>(byte[] json, [NotNullWhen(true)] out T? value)
     {
@@ -41,7 +42,8 @@ public static class BackendJson
     /// <summary>The member of an object; null for a missing one and for any other kind of node.</summary>
     public static JsonNode? Member(this JsonNode? node, string name) => (node as JsonObject)?[name];
 
-    public static string? AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    public static string? AsText(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
     /// <summary>The value of a non-negative whole number; null for a text, a fraction and anything else.</summary>
     public static ulong? AsWholeNumber(this JsonNode? node) => ulong.TryParse(node?.ToJsonString(), out var number) ? number : null;

@@ -17,7 +17,8 @@ public sealed class BackendService : ITokenChecker, IDisposable
     private readonly Tickets tickets;
     private readonly Router router;
 
-    public BackendService(BackendSettings settings, BackendStorage storage, TimeProvider clock, RandomNumberGenerator random, ILogger log)
+    public BackendService(
+        BackendSettings settings, BackendStorage storage, TimeProvider clock, RandomNumberGenerator random, ILogger log)
     {
         this.log = log;
         var content = new ContentFiles(settings.ContentFolder);

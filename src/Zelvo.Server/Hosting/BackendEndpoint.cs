@@ -13,7 +13,8 @@ internal static class BackendEndpoint
         var request = context.Request;
         var body = HttpMethods.IsPost(request.Method) ? await ReadBodyAsync(request) : null;
         var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
-        var response = backend.Handle(new BackendRequest(request.Path.Value!.TrimStart('/'), body, request.Headers.Authorization, address));
+        var response = backend.Handle(
+            new BackendRequest(request.Path.Value!.TrimStart('/'), body, request.Headers.Authorization, address));
         context.Response.StatusCode = response.Status;
         context.Response.ContentType = response.ContentType;
         context.Response.ContentLength = response.Body.Length;
@@ -24,7 +25,8 @@ internal static class BackendEndpoint
     private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {
         var buffer = new byte[Math.Min(request.ContentLength ?? long.MaxValue, BackendRequest.LargestBody + 1)];
-        var length = await request.Body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, request.HttpContext.RequestAborted);
+        var length = await request.Body.ReadAtLeastAsync(
+            buffer, buffer.Length, throwOnEndOfStream: false, request.HttpContext.RequestAborted);
         return buffer[..length];
     }
 }

@@ -5,7 +5,8 @@ using Zelvo.Server.Rooms;
 namespace Zelvo.Server;
 
 /// <summary>Carries frames between WebSockets and the <see cref="RoomService"/>, and keeps the service swept.</summary>
-internal sealed class RoomEndpoint(RoomService service, TimeProvider clock, IHostApplicationLifetime lifetime, ILogger<RoomService> log)
+internal sealed class RoomEndpoint(
+    RoomService service, TimeProvider clock, IHostApplicationLifetime lifetime, ILogger<RoomService> log)
 {
     // How long a dropped client gets to read why.
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
@@ -46,7 +47,8 @@ internal sealed class RoomEndpoint(RoomService service, TimeProvider clock, IHos
         using var stopping = lifetime.ApplicationStopping.Register(context.Abort);
         var connection = service.Open();
         var sending = Guard(SendAllAsync(socket, connection.Outbox));
-        var receiving = Guard(socket.ReceiveAllAsync(RoomProtocol.LargestClientMessage, frame => service.Receive(connection, frame)));
+        var receiving = Guard(
+            socket.ReceiveAllAsync(RoomProtocol.LargestClientMessage, frame => service.Receive(connection, frame)));
         await Task.WhenAny(receiving, connection.Outbox.Closed);
         if (connection.Outbox.Cause is { } cause)
         {

@@ -58,7 +58,8 @@ public sealed class ServerHost : IDisposable
         options.Logging?.Invoke(builder.Logging);
         if (options.Configuration is { } configuration)
         {
-            builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
+            builder.WebHost.UseKestrelHttpsConfiguration()
+                .ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
             builder.Logging.AddConfiguration(configuration.GetSection("Logging"));
         }
 

@@ -5,7 +5,9 @@ using static Zelvo.PlayFabPhotonPlugin.PlayFabAuthentication;
 
 namespace Zelvo.Poker.Tests.Services;
 
-/// <summary>Links, other logins, names and currencies against a real server. Every test also proves that no secret got out.</summary>
+/// <summary>
+/// Links, other logins, names and currencies against a real server. Every test also proves that no secret got out.
+/// </summary>
 public sealed class AccountTests : IDisposable
 {
     private const string Secret = "hunter2-secret";
@@ -52,18 +54,25 @@ public sealed class AccountTests : IDisposable
             AssertLogsIn(login);
             owner.Succeeds(outcome => UnlinkAccounts([link.Type], (_, _) => outcome.Ok(), outcome.Fail));
             AssertRefused(login);
-            Assert.Equal((ErrorType.Other, "None account unlink succeeded"), owner.Fails(fail => UnlinkAccounts([link.Type], null, fail)));
+            Assert.Equal(
+                (ErrorType.Other, "None account unlink succeeded"), owner.Fails(fail => UnlinkAccounts([link.Type], null, fail)));
         }
     }
 
     [Fact]
     public void A_password_opens_the_account_by_user_name_or_address_and_the_account_lists_what_is_linked()
     {
-        Link(owner, new SteamLinkData(Secret), new PlayFabLinkData("Marta", "marta@example.com", Secret), new KongregateLinkData("kong", Secret));
+        Link(
+            owner,
+            new SteamLinkData(Secret),
+            new PlayFabLinkData("Marta", "marta@example.com", Secret),
+            new KongregateLinkData("kong", Secret));
 
         Assert.Equal("Marta", Name);
         var listed = owner.Gets<UserData>(outcome => GetAccountInfo(outcome.Ok, outcome.Fail)).accountInfoList;
-        Assert.Equal([new CustomIdInfo(CustomId.Saved), new KongregateInfo("kong"), new PlayfabInfo("Marta"), new EmailInfo("marta@example.com")], listed[..^1]);
+        Assert.Equal(
+            [new CustomIdInfo(CustomId.Saved), new KongregateInfo("kong"), new PlayfabInfo("Marta"), new EmailInfo("marta@example.com")],
+            listed[..^1]);
         Assert.DoesNotContain(Secret, Assert.IsType<SteamInfo>(listed[^1]).steamId);
 
         AssertRefused(new PlayFabLoginData("Marta", "guessed"));
@@ -79,11 +88,14 @@ public sealed class AccountTests : IDisposable
         Link(owner, new FacebookLinkData(Secret), new PlayFabLinkData("Marta", "marta@example.com", Secret));
 
         var outcome = Link(
-            other, new FacebookLinkData(Secret), new TwitchLinkData(Secret), new PlayFabLinkData("MARTA", "else@example.com", Secret), new SteamLinkData(Secret));
+            other, new FacebookLinkData(Secret), new TwitchLinkData(Secret), new PlayFabLinkData(
+                "MARTA", "else@example.com", Secret), new SteamLinkData(Secret));
 
         Assert.Equal("Steam / Facebook,PlayFab", outcome);
         AssertRefused(new EmailAddressLoginData("else@example.com", Secret));
-        Assert.Equal((ErrorType.Other, "None account link succeeded"), other.Fails(fail => LinkAccounts([new TwitchLinkData(Secret)], null, fail)));
+        Assert.Equal(
+            (ErrorType.Other, "None account link succeeded"),
+            other.Fails(fail => LinkAccounts([new TwitchLinkData(Secret)], null, fail)));
         Assert.Equal((ErrorType.Other, "Login priority not set"), other.Fails(fail => LinkAccounts(null, null, fail)));
     }
 
@@ -99,7 +111,8 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(CustomId.Saved, other.Run(() => CustomId.Saved));
         Assert.Equal(
             (ErrorType.InvalidParams, "Steam 7"),
-            other.Fails(fail => LoginWithSteam(new(""), null, (kind, error, message, data) => fail(error, $"{kind}{message} {data}"), 7)));
+            other.Fails(
+                fail => LoginWithSteam(new(""), null, (kind, error, message, data) => fail(error, $"{kind}{message} {data}"), 7)));
     }
 
     [Fact]
@@ -132,14 +145,18 @@ public sealed class AccountTests : IDisposable
     public void A_balance_is_the_players_own_and_neither_goes_negative_nor_overflows()
     {
         owner.Gets<CurrencyResult>(outcome => AddUserVirtualCurrencyRequest("GD", 50, outcome.Ok, outcome.Fail));
-        Assert.Equal(new("GD", 30, -20), owner.Gets<CurrencyResult>(outcome => SubtractUserVirtualCurrency("GD", 20, outcome.Ok, outcome.Fail)));
+        Assert.Equal(
+            new("GD", 30, -20),
+            owner.Gets<CurrencyResult>(outcome => SubtractUserVirtualCurrency("GD", 20, outcome.Ok, outcome.Fail)));
 
         owner.Fails(fail => SubtractUserVirtualCurrency("GD", 31, null, fail));
         owner.Fails(fail => SubtractUserVirtualCurrency("GD", -5, null, fail));
         owner.Fails(fail => AddUserVirtualCurrencyRequest("GD", int.MaxValue, null, fail));
         owner.Fails(fail => AddUserVirtualCurrencyRequest("XX", 1, null, fail));
 
-        Assert.Equal([0, 30], world.Clients.Select(client => client.Gets<InventoryResult>(o => GetUserInventory(o.Ok, o.Fail)).Currencies["GD"]));
+        Assert.Equal(
+            [0, 30],
+            world.Clients.Select(client => client.Gets<InventoryResult>(o => GetUserInventory(o.Ok, o.Fail)).Currencies["GD"]));
     }
 
     [Fact]
@@ -150,12 +167,16 @@ public sealed class AccountTests : IDisposable
         new InvitableFriend { name = "Ola", inviteToken = Secret, pictureUrl = "ola.png" }.LogInvitableFriend();
 
         Assert.Equal(
-            ["[GraphRequest] Performing request: me/invitable_friends?limit=1500/", "[Invitable Friend] name: Ola, pictureUrl: ola.png, isSilhouette: False"],
+            [
+                "[GraphRequest] Performing request: me/invitable_friends?limit=1500/",
+                "[Invitable Friend] name: Ola, pictureUrl: ola.png, isSilhouette: False",
+            ],
             owner.Log.Lines);
     }
 
     private static string Link(Client client, params LinkData[] links) => client.Gets<string>(outcome =>
-        LinkAccounts(links, (linked, failed) => outcome.Ok($"{string.Join(',', linked)} / {string.Join(',', failed)}"), outcome.Fail));
+        LinkAccounts(
+            links, (linked, failed) => outcome.Ok($"{string.Join(',', linked)} / {string.Join(',', failed)}"), outcome.Fail));
 
     private Client AddClient() => world.AddLoggedInClient(device =>
         device.Launching += _ => PlayFabPluginSettings.LogEnable = PlayFabPluginSettings.ServerLogEnable = true);
@@ -167,5 +188,6 @@ public sealed class AccountTests : IDisposable
     }
 
     private void AssertRefused(LoginData login) =>
-        Assert.Equal((ErrorType.PlayFab, "No account has this credential"), other.Fails(fail => LoginWithCustomData(login, null, fail)));
+        Assert.Equal(
+            (ErrorType.PlayFab, "No account has this credential"), other.Fails(fail => LoginWithCustomData(login, null, fail)));
 }

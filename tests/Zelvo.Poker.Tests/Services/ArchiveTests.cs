@@ -17,7 +17,8 @@ public sealed class ArchiveTests : IDisposable
 
     public ArchiveTests()
     {
-        server = new LoopbackServer(world, new() { Leaderboards = { [Unique] = new() { Reset = IntervalType.Day, Unique = true } } });
+        server = new LoopbackServer(
+            world, new() { Leaderboards = { [Unique] = new() { Reset = IntervalType.Day, Unique = true } } });
         player = world.AddLoggedInClient();
         world.Web.Serve(VirtualBackend.Address, request =>
         {
@@ -39,7 +40,8 @@ public sealed class ArchiveTests : IDisposable
         player.MakeCurrent();
         player.Scores(Daily, 70);
         player.Succeeds(outcome => PlayFabAuthentication.SetDisplayName("Marta", outcome.Ok, outcome.Fail));
-        Assert.Equal(ErrorType.PreviousIterationDoesntExist, player.Fails(fail => GetPreviousIterationPlayers(Daily, null, fail)).Error);
+        Assert.Equal(
+            ErrorType.PreviousIterationDoesntExist, player.Fails(fail => GetPreviousIterationPlayers(Daily, null, fail)).Error);
         NextDay();
         Assert.Equal(0, player.Gets<int>(outcome => GetLeaderboardCount(Daily, outcome.Ok, outcome.Fail)));
         Assert.Equal(70, player.Gets<int>(outcome => GetPreviousScore(Daily, outcome.Ok, outcome.Fail)));
@@ -47,7 +49,8 @@ public sealed class ArchiveTests : IDisposable
         requests.Clear();
         var progress = new List<float>();
         world.Stepping += () => progress.Add(player.Run(() => Progress));
-        var downloaded = player.Gets<LeaderboardArchive>(outcome => GetPreviousIterationPlayers(Daily, outcome.Ok, outcome.Fail)).iterationList.Single();
+        var downloaded = player.Gets<LeaderboardArchive>(
+            outcome => GetPreviousIterationPlayers(Daily, outcome.Ok, outcome.Fail)).iterationList.Single();
         Assert.Equal([(90, 0), (70, 1), (70, 1), (10, 3)], downloaded.userList.Select(entry => (entry.value, entry.position)));
         Assert.Equal(["api/function", "PlayFab.php", "archives/daily/0"], requests);
         Assert.Equal(progress.Order(), progress);
@@ -71,10 +74,16 @@ public sealed class ArchiveTests : IDisposable
     {
         PlayDays(10, 20, null);
         var broken = true;
-        world.Web.Serve(VirtualBackend.Address + "archives/daily/0", request => broken ? FetchResponse.Text(text, status) : server.Answer(request));
+        world.Web.Serve(
+            VirtualBackend.Address + "archives/daily/0",
+            request => broken ? FetchResponse.Text(text, status) : server.Answer(request));
 
-        Assert.Equal([ErrorType.PhpScript, ErrorType.None, ErrorType.None, ErrorType.IterationNotFound], Archives(Daily, 0, 3).Select(one => one.errorType));
-        Assert.Equal([new(ErrorType.PhpScript, 0, 0, 0), new(ErrorType.None, 0, 20, 1), new(ErrorType.UserNotInLeaderboard, 0, 0, 2)], OwnResults(Daily, 2, 1, 0));
+        Assert.Equal(
+            [ErrorType.PhpScript, ErrorType.None, ErrorType.None, ErrorType.IterationNotFound],
+            Archives(Daily, 0, 3).Select(one => one.errorType));
+        Assert.Equal(
+            [new(ErrorType.PhpScript, 0, 0, 0), new(ErrorType.None, 0, 20, 1), new(ErrorType.UserNotInLeaderboard, 0, 0, 2)],
+            OwnResults(Daily, 2, 1, 0));
 
         broken = false;
         Assert.Equal([new(ErrorType.None, 0, 10, 0)], OwnResults(Daily, 0));
@@ -103,7 +112,8 @@ public sealed class ArchiveTests : IDisposable
 
         Assert.Equal([20, 30], archive.iterationList.Select(iteration => iteration.userList.Single().value));
         Assert.Equal(ErrorType.Other, player.Fails(fail => GetArchivePlayers(Daily, 4, 2, null, fail)).Error);
-        Assert.Equal(ErrorType.AmountExceededMaximum, player.Fails(fail => GetArchivePlayers(Daily, 0, int.MaxValue, null, fail)).Error);
+        Assert.Equal(
+            ErrorType.AmountExceededMaximum, player.Fails(fail => GetArchivePlayers(Daily, 0, int.MaxValue, null, fail)).Error);
     }
 
     [Fact]
@@ -111,14 +121,20 @@ public sealed class ArchiveTests : IDisposable
     {
         var id = PlayFabAuthentication.PlayFabId;
         player.Scores(Unique, 4);
-        Assert.Equal(ErrorType.InvalidParams, world.AddLoggedInClient().Fails(fail => Submit(Unique, 4, SubmitType.Replace, null, fail)).Error);
+        Assert.Equal(
+            ErrorType.InvalidParams,
+            world.AddLoggedInClient().Fails(fail => Submit(Unique, 4, SubmitType.Replace, null, fail)).Error);
         player.MakeCurrent();
         NextDay();
         NextDay();
         ArchivePlayer[] lines = [new(9, "A"), new(4, "B"), new(0, "C"), new(int.MinValue, "end")];
-        world.Web.Serve(VirtualBackend.Address + "archives/", _ => FetchResponse.Text(string.Concat(lines.Select(line => BackendJson.Write(line) + "\r\n"))));
+        world.Web.Serve(
+            VirtualBackend.Address + "archives/",
+            _ => FetchResponse.Text(string.Concat(lines.Select(line => BackendJson.Write(line) + "\r\n"))));
 
-        Assert.Equal([["A", id, "C"], ["A", "B", "C"]], Archives(Unique, 0, 1).Select(archive => archive.userList.ConvertAll(entry => entry.playFabId)));
+        Assert.Equal(
+            [["A", id, "C"], ["A", "B", "C"]],
+            Archives(Unique, 0, 1).Select(archive => archive.userList.ConvertAll(entry => entry.playFabId)));
 
         ArchiveFileManager.Save(Unique, new(ErrorType.None, 0, "someone else", [new("A", "", 9, 0), new("B", "", 4, 1)]));
         Assert.Equal([new(ErrorType.None, 1, 4, 0)], OwnResults(Unique, 0));
@@ -141,7 +157,8 @@ public sealed class ArchiveTests : IDisposable
     }
 
     private List<IterationArchive> Archives(string leaderboard, int first, int last) =>
-        player.Gets<LeaderboardArchive>(outcome => GetArchivePlayers(leaderboard, first, last, outcome.Ok, outcome.Fail)).iterationList;
+        player.Gets<LeaderboardArchive>(
+            outcome => GetArchivePlayers(leaderboard, first, last, outcome.Ok, outcome.Fail)).iterationList;
 
     private List<PlayerLeaderboard> OwnResults(string leaderboard, params int[] iterations) =>
         player.Gets<List<PlayerLeaderboard>>(outcome => GetArchiveLeaderboard(leaderboard, iterations, outcome.Ok, outcome.Fail));

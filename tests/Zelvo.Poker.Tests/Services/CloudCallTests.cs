@@ -35,13 +35,15 @@ public sealed class CloudCallTests : IDisposable
     [InlineData("""{"errorCode":1195}""", ErrorType.WrongLeaderboardID, "")]
     [InlineData("""{"errorCode":77,"errorMessage":"no luck"}""", ErrorType.PlayFab, "no luck")]
     [InlineData("""{"errorCode":"77"}""", ErrorType.InvalidParams, "user not found")]
-    public void A_script_error_is_explained_by_the_last_logged_error_that_has_a_code(string lastError, ErrorType error, string message)
+    public void A_script_error_is_explained_by_the_last_logged_error_that_has_a_code(
+        string lastError, ErrorType error, string message)
     {
         CloudLogEntry[] logs = [Entry("Error", """{"errorCode":1001}"""), Entry("Error", lastError), Entry("Info", """{"errorCode":5}""")];
 
         Assert.Equal((error, message), FailureFor(new CloudReply(null, logs, "script failed")));
 
-        static CloudLogEntry Entry(string level, string apiError) => new(level, "", new JsonObject { ["apiError"] = JsonNode.Parse(apiError) });
+        static CloudLogEntry Entry(string level, string apiError) =>
+            new(level, "", new JsonObject { ["apiError"] = JsonNode.Parse(apiError) });
     }
 
     [Fact]
@@ -61,7 +63,8 @@ public sealed class CloudCallTests : IDisposable
             return busy[sentAt.Count % busy.Length];
         });
 
-        Assert.Equal((ErrorType.RequestRateLimitExceeded, ""), client.Fails(fail => PlayFabAuthentication.CheckSessionTicket(null, fail)));
+        Assert.Equal(
+            (ErrorType.RequestRateLimitExceeded, ""), client.Fails(fail => PlayFabAuthentication.CheckSessionTicket(null, fail)));
 
         double[] waits = [1, 1.585, 2.512, 3.981, 6.310, 10, 15.85, 25.12, 39.81, 63.10, 100, 158.5];
         Assert.Equal(waits, sentAt.Zip(sentAt.Skip(1), (first, next) => next - first), (a, b) => Math.Abs(a - b) < 0.1);
@@ -86,6 +89,7 @@ public sealed class CloudCallTests : IDisposable
     {
         var client = world.AddLoggedInClient();
         world.Web.Serve(FunctionUrl, _ => FetchResponse.Text(BackendJson.Write(reply)));
-        return client.Fails(fail => PlayFabHelper.ExecuteCloudScript("Any", [], null, (error, message, _) => fail(error, message), null));
+        return client.Fails(
+            fail => PlayFabHelper.ExecuteCloudScript("Any", [], null, (error, message, _) => fail(error, message), null));
     }
 }

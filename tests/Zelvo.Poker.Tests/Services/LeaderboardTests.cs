@@ -34,12 +34,17 @@ public sealed class LeaderboardTests : IDisposable
         var listed = ann.Gets<List<UserLeaderboardData>>(outcome => GetPlayers(Daily, 0, 100, outcome.Ok, outcome.Fail));
         Assert.Equal([(75, 0), (50, 1), (50, 2)], listed.Select(entry => (entry.value, entry.position)));
         Assert.Equal(new UserLeaderboardData(bobId, "Bob", 50, 2), listed[2]);
-        Assert.Equal([1, 2, 0], world.Clients.Select(client => client.Gets<int>(outcome => GetPosition(Daily, outcome.Ok, outcome.Fail))));
+        Assert.Equal(
+            [1, 2, 0], world.Clients.Select(client => client.Gets<int>(outcome => GetPosition(Daily, outcome.Ok, outcome.Fail))));
         Assert.Equal(75, cat.Gets<int>(outcome => GetScore(Daily, outcome.Ok, outcome.Fail)));
         Assert.Equal(3, cat.Gets<int>(outcome => GetLeaderboardCount(Daily, outcome.Ok, outcome.Fail)));
-        Assert.Equal(listed[..2], cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, 2, outcome.Ok, outcome.Fail)));
-        Assert.Equal(listed[1..], cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, bobId, 2, outcome.Ok, outcome.Fail)));
-        Assert.Equal(listed[1..], cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, 2, 3, outcome.Ok, outcome.Fail)));
+        Assert.Equal(
+            listed[..2], cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, 2, outcome.Ok, outcome.Fail)));
+        Assert.Equal(
+            listed[1..],
+            cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, bobId, 2, outcome.Ok, outcome.Fail)));
+        Assert.Equal(
+            listed[1..], cat.Gets<List<UserLeaderboardData>>(outcome => GetPlayersAround(Daily, 2, 3, outcome.Ok, outcome.Fail)));
     }
 
     [Fact]
@@ -48,8 +53,11 @@ public sealed class LeaderboardTests : IDisposable
         var client = world.AddLoggedInClient();
         client.Scores(Daily, int.MaxValue);
 
-        Assert.Equal((ErrorType.InvalidParams, "amount can't be less than 1"), client.Fails(fail => GetPlayers(Daily, -1, 0, null, fail)));
-        Assert.Equal((ErrorType.InvalidParams, "position can't be less than 0"), client.Fails(fail => GetPlayers(Daily, -1, 101, null, fail)));
+        Assert.Equal(
+            (ErrorType.InvalidParams, "amount can't be less than 1"), client.Fails(fail => GetPlayers(Daily, -1, 0, null, fail)));
+        Assert.Equal(
+            (ErrorType.InvalidParams, "position can't be less than 0"),
+            client.Fails(fail => GetPlayers(Daily, -1, 101, null, fail)));
         Assert.Equal((ErrorType.AmountExceededMaximum, ""), client.Fails(fail => GetPlayersAround(Daily, -1, 101, null, fail)));
         Assert.Equal((ErrorType.WrongLeaderboardID, ""), client.Fails(fail => GetScore("unknown", null, fail)));
         Assert.Equal(ErrorType.InvalidParams, client.Fails(fail => Submit(Daily, 1, SubmitType.Add, null, fail)).Error);
@@ -57,14 +65,17 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All([(0, 101), (0, -1), (-1, 5)], page =>
         {
             var parameters = new JsonObject { ["LeaderboardID"] = Daily, ["Position"] = page.Item1, ["Amount"] = page.Item2 };
-            Assert.Equal(ErrorType.InvalidParams, client.Fails(fail => PlayFabHelper.ExecuteCloudScript("GetPlayers", parameters, _ => { }, fail)).Error);
+            Assert.Equal(
+                ErrorType.InvalidParams,
+                client.Fails(fail => PlayFabHelper.ExecuteCloudScript("GetPlayers", parameters, _ => { }, fail)).Error);
         });
     }
 
     [Fact]
     public void The_schedule_is_given_in_the_devices_time_and_moves_on_with_it()
     {
-        var client = world.AddLoggedInClient(device => device.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null));
+        var client = world.AddLoggedInClient(
+            device => device.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null));
         client.Scores(Daily, 1);
         world.Clock.Advance(TimeSpan.FromDays(2));
         Assert.Null(GetTimeToNextReset(Daily));
@@ -99,7 +110,9 @@ public sealed class LeaderboardTests : IDisposable
     [InlineData(IntervalType.Week, "2027-03-07 09:00", "2027-03-08")]
     [InlineData(IntervalType.Month, "2027-01-31 08:00", "2027-02-01")]
     public void A_reset_falls_on_the_next_boundary(IntervalType interval, string start, string reset) =>
-        Assert.Equal(DateTime.Parse(reset, CultureInfo.InvariantCulture), GetNextReset(DateTime.Parse(start, CultureInfo.InvariantCulture), interval));
+        Assert.Equal(
+            DateTime.Parse(reset, CultureInfo.InvariantCulture),
+            GetNextReset(DateTime.Parse(start, CultureInfo.InvariantCulture), interval));
 
     [Theory]
     [InlineData("0:44:59", 0.5)]

@@ -64,7 +64,8 @@ public sealed class LoginTests : IDisposable
     {
         var client = world.AddBareClient();
         Init(ServiceDefaults.TitleId);
-        world.Web.Serve(VirtualBackend.Address, _ => FetchResponse.Text(BackendJson.Write(new LoginResult("someone", "ticket", false, null))));
+        world.Web.Serve(
+            VirtualBackend.Address, _ => FetchResponse.Text(BackendJson.Write(new LoginResult("someone", "ticket", false, null))));
 
         Assert.Equal((ErrorType.Other, "Account already created"), client.Fails(fail => CreateAccount(null, fail)));
         Assert.False(LoggedIn);

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json.Nodes;
 using Zelvo.PlayFabPhotonPlugin;
 using Zelvo.Protocol.Backend;
@@ -18,7 +17,8 @@ public sealed class PlayerPrefsTests : IDisposable
         client = world.AddLoggedInClient();
         world.Web.Serve(VirtualBackend.Address + BackendApi.CloudFunction.Path, request =>
         {
-            if (BackendJson.TryRead(JsonNode.Parse(Encoding.UTF8.GetString(request.Body!))!["Parameters"]!.ToJsonString(), out PreferenceBatch? batch))
+            var parameters = JsonNode.Parse(request.Body)!["Parameters"]!;
+            if (BackendJson.TryRead(parameters.ToJsonString(), out PreferenceBatch? batch))
             {
                 batches.Add(batch);
             }
@@ -54,7 +54,8 @@ public sealed class PlayerPrefsTests : IDisposable
 
         Assert.Equal(
             [(10, 0, 1, 1), (2, 3, 0, 2)],
-            batches.Select(batch => (batch.PlayerPrefsToSend.Count, batch.KeysToRemove.Count, batch.PurchasesToClaim.Count, batch.Revision)));
+            batches.Select(
+                batch => (batch.PlayerPrefsToSend.Count, batch.KeysToRemove.Count, batch.PurchasesToClaim.Count, batch.Revision)));
         Assert.Equal("[]", client.Preferences.Read("PF_PurchasesToClaim"));
 
         Set("key11", "changed here");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Protocol.Backend;
 using Zelvo.Server.Backend;
 
@@ -68,25 +69,30 @@ public sealed class BackendTests : IDisposable
         world.Backend.Settings = new() { LoginsPerMinute = 1 };
         string[] addresses = ["10.0.0.1", "10.0.0.1", "10.0.0.2"];
         var body = BackendRequests.Post("", BackendApi.Login, player.Login).Body;
-        Assert.Equal([200, 429, 200], addresses.Select(from => world.Backend.Service.Handle(new(BackendApi.Login.Path, body, null, from)).Status));
+        Assert.Equal(
+            [200, 429, 200],
+            addresses.Select(from => world.Backend.Service.Handle(new(BackendApi.Login.Path, body, null, from)).Status));
     }
 
     [Fact]
     public void Tickets_outlive_a_restart_expire_and_are_stored_only_as_hashes()
     {
         var login = player.LogIn();
-        var token = player.Call(BackendApi.MultiplayerToken, new(ServiceDefaults.MultiplayerAppId)).Read<MultiplayerTokenResult>().Token;
+        var token = player.Call(
+            BackendApi.MultiplayerToken, new(ServiceDefaults.MultiplayerAppId)).Read<MultiplayerTokenResult>().Token;
         player.Run("SetSessionTicket", new { login.SessionTicket });
 
         server.Restart();
-        using var sameData = new BackendService(
-            new(), BackendStorage.In(server.DataFolder), world.Clock, new SeededSecureRandom(1), Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        var storage = BackendStorage.In(server.DataFolder);
+        using var sameData = new BackendService(new(), storage, world.Clock, new SeededSecureRandom(1), NullLogger.Instance);
 
         Assert.Equal(200, player.Call(BackendApi.Time, new()).Status);
         Assert.Equal(login.PlayerId, sameData.UserIdOf(token));
         Assert.Null(sameData.UserIdOf(login.SessionTicket));
         Assert.Contains(login.PlayerId, server.StoredText());
-        Assert.All([player.Login.Credential.Secret, login.SessionTicket, token], secret => Assert.DoesNotContain(secret, server.StoredText()));
+        Assert.All(
+            [player.Login.Credential.Secret, login.SessionTicket, token],
+            secret => Assert.DoesNotContain(secret, server.StoredText()));
 
         world.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(401, player.Call(BackendApi.Time, new()).Status);

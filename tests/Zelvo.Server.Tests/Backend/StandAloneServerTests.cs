@@ -87,7 +87,9 @@ public sealed class StandAloneServerTests : IDisposable
     private Process Start(string urls, params string[] more)
     {
         string[] arguments = [typeof(ServerHost).Assembly.Location, "--urls", urls, "--data-dir", folder.Path, .. more];
-        started.Add(Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
+        started.Add(
+            Process.Start(
+                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
         return started[^1];
     }
 }

@@ -36,5 +36,6 @@ public static class BackendLogins
         PlayFabAuthentication.CreateAccount(null, Fail);
     }
 
-    private static void Fail(ErrorType error, string message) => throw new InvalidOperationException($"The login failed: {error} {message}");
+    private static void Fail(ErrorType error, string message) =>
+        throw new InvalidOperationException($"The login failed: {error} {message}");
 }

@@ -19,7 +19,9 @@ public sealed class LoopbackServer : IDisposable
     public LoopbackServer(World world, BackendSettings? settings = null)
     {
         this.world = world;
-        options = new(folder.Path) { Backend = settings ?? new(), Clock = world.Clock, Logging = logging => logging.AddProvider(log) };
+        options = new(
+            folder.Path)
+        { Backend = settings ?? new(), Clock = world.Clock, Logging = logging => logging.AddProvider(log) };
         Host = ServerHost.Start(options);
         world.Web.PassThrough("http://127.0.0.1:");
         world.Web.Serve(VirtualBackend.Address, Answer);
@@ -63,7 +65,8 @@ public sealed class LoopbackServer : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
             Lines.Enqueue($"{formatter(state, exception)} {exception}");
 
         public void Dispose()

@@ -29,12 +29,14 @@ public sealed class VirtualBackend : ITokenChecker, IDisposable
         Settings, new(":memory:", (outbox = new()).Path), world.Clock, new SeededSecureRandom(~seed), NullLogger.Instance);
 
     /// <summary>Makes an account without a client, for whatever only needs to get into a room.</summary>
-    public (string PlayerId, string Token) CreatePlayer() => BackendRequests.CreatePlayer(Address, Settings, ++createdPlayers, Answer);
+    public (string PlayerId, string Token) CreatePlayer() =>
+        BackendRequests.CreatePlayer(Address, Settings, ++createdPlayers, Answer);
 
     /// <summary>Answers as the backend would, for a test that takes over an address and lets some requests through.</summary>
     public FetchResponse Answer(FetchRequest request)
     {
-        var response = Service.Handle(new(request.Url[Address.Length..], request.Body, request.Headers.GetValueOrDefault("Authorization"), "world"));
+        var response = Service.Handle(
+            new(request.Url[Address.Length..], request.Body, request.Headers.GetValueOrDefault("Authorization"), "world"));
         return new FetchResponse(response.Status, response.Body);
     }
 

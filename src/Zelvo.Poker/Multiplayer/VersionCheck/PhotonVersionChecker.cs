@@ -23,7 +23,8 @@ public static class PhotonVersionChecker
     }
 
     public static PhotonVersionCheckerController PhotonVersionCheckerController =>
-        Application.Shared(static () => new GameObject(nameof(PhotonVersionCheckerController)).AddComponent<PhotonVersionCheckerController>());
+        Application.Shared(
+            static () => new GameObject(nameof(PhotonVersionCheckerController)).AddComponent<PhotonVersionCheckerController>());
 
     public static void GetPhotonVersion(string applicationVersion, Success? OnSuccess, Fail? OnFail) =>
         PhotonVersionCheckerController.StartRoutine(Check(applicationVersion, OnSuccess, OnFail));

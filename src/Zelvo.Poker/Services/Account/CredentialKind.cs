@@ -7,7 +7,8 @@ namespace Zelvo.PlayFabPhotonPlugin;
 /// <param name="Describe">Makes the kind's entry of an account's description from the server's label.</param>
 /// <param name="Link">The name under which linking is logged; null when the kind can't be linked.</param>
 /// <param name="Unlink">The same for unlinking.</param>
-internal sealed record CredentialKind(AccountType Type, Func<string, AccountInfo> Describe, string? Link = null, string? Unlink = null)
+internal sealed record CredentialKind(
+    AccountType Type, Func<string, AccountInfo> Describe, string? Link = null, string? Unlink = null)
 {
     /// <summary>In the order in which an account's credentials are listed.</summary>
     public static IReadOnlyList<CredentialKind> All { get; } =

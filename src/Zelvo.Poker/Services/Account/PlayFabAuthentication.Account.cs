@@ -10,14 +10,17 @@ public static partial class PlayFabAuthentication
         if (PlayFabHelper.HasAccess(OnFail))
         {
             OnActiveDevice("GetAccountInfoSessionSuccess", "CheckSessionTicketFail", OnFail, () =>
-                PlayFabHelper.Request(Category, "GetAccountInfo", BackendApi.Account, new(), account => OnSuccess?.Invoke(ToUserData(account)), OnFail));
+                PlayFabHelper.Request(Category, "GetAccountInfo", BackendApi.Account, new(), Described, OnFail));
         }
+
+        void Described(AccountDetails account) => OnSuccess?.Invoke(ToUserData(account));
     }
 
     public static void SetDisplayName(string? newName, EmptyResult? OnSuccess, Error? OnFail)
     {
         Log("SetDisplayName");
-        if (PlayFabHelper.HasAccess(OnFail) && PlayFabHelper.Require(!string.IsNullOrEmpty(newName), OnFail, ErrorType.InvalidParams))
+        if (PlayFabHelper.HasAccess(OnFail)
+            && PlayFabHelper.Require(!string.IsNullOrEmpty(newName), OnFail, ErrorType.InvalidParams))
         {
             OnActiveDevice("SetDisplayNameSuccess", "SetDisplayNameFail", OnFail, () =>
                 Backend.Call(BackendApi.SetDisplayName, new(newName!), Renamed, Refused));
@@ -41,10 +44,12 @@ public static partial class PlayFabAuthentication
     public static void GetUserInventory(Action<InventoryResult>? OnSuccess, Error? OnFail) =>
         Request("GetUserInventory", BackendApi.Inventory, new(), OnSuccess, OnFail);
 
-    public static void AddUserVirtualCurrencyRequest(string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
+    public static void AddUserVirtualCurrencyRequest(
+        string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
         Request("AddUserVirtualCurrencyRequest", BackendApi.AddCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
 
-    public static void SubtractUserVirtualCurrency(string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
+    public static void SubtractUserVirtualCurrency(
+        string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
         Request("SubtractUserVirtualCurrency", BackendApi.SubtractCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
 
     /// <summary>Goes on only if the account still plays on this device.</summary>
@@ -60,7 +65,12 @@ public static partial class PlayFabAuthentication
         }
     }
 
-    private static UserData ToUserData(AccountDetails account) => new(
-        account.DisplayName,
-        [.. from kind in CredentialKind.All let label = account.LabelOf(kind.Type) where label is not null select kind.Describe(label)]);
+    private static UserData ToUserData(AccountDetails account)
+    {
+        var linked = from kind in CredentialKind.All
+                     let label = account.LabelOf(kind.Type)
+                     where label is not null
+                     select kind.Describe(label);
+        return new UserData(account.DisplayName, [.. linked]);
+    }
 }

@@ -24,7 +24,8 @@ public static partial class PlayFabAuthentication
         Walk(steps, "None account unlink succeeded", OnSuccess, OnFail);
     }
 
-    private static void Walk(IEnumerable<LinkWalk.Step>? steps, string noneSucceeded, AccountTypeListResult? onSuccess, Error? onFail)
+    private static void Walk(
+        IEnumerable<LinkWalk.Step>? steps, string noneSucceeded, AccountTypeListResult? onSuccess, Error? onFail)
     {
         if (PlayFabHelper.HasAccess(onFail) && PlayFabHelper.Require(steps is not null, onFail, ErrorType.Other, PriorityNotSet))
         {
@@ -55,7 +56,8 @@ public static partial class PlayFabAuthentication
         Log(name);
         if (PlayFabHelper.HasAccess(onFail))
         {
-            Backend.Call(BackendApi.Unlink, new(type), Unlinked, PlayFabHelper.BackendFailure(Category, "UnlinkAccountFail", onFail));
+            Backend.Call(
+                BackendApi.Unlink, new(type), Unlinked, PlayFabHelper.BackendFailure(Category, "UnlinkAccountFail", onFail));
         }
 
         void Unlinked(AccountDetails account)

@@ -10,7 +10,8 @@ public static partial class PlayFabAuthentication
     public static void LoginWithCustomData(IReadOnlyList<LoginData>? loginPriority, AccountTypeResult? OnSuccess, Error? OnFail)
     {
         Log("LoginWithCustomData");
-        if (PlayFabHelper.CanReachBackend(OnFail) && PlayFabHelper.Require(loginPriority is not null, OnFail, ErrorType.Other, PriorityNotSet))
+        if (PlayFabHelper.CanReachBackend(OnFail)
+            && PlayFabHelper.Require(loginPriority is not null, OnFail, ErrorType.Other, PriorityNotSet))
         {
             TryLogins(new Queue<LoginData>(loginPriority!), OnSuccess, OnFail);
         }
@@ -43,7 +44,8 @@ public static partial class PlayFabAuthentication
         if (PlayFabHelper.CanReachBackend(OnFail))
         {
             var request = new RecoveryRequest(Backend.TitleId, email);
-            PlayFabHelper.Request(Category, "SendAccountRecoveryEmail", BackendApi.RecoverAccount, request, _ => OnSuccess?.Invoke(), OnFail);
+            PlayFabHelper.Request(
+                Category, "SendAccountRecoveryEmail", BackendApi.RecoverAccount, request, _ => OnSuccess?.Invoke(), OnFail);
         }
     }
 
@@ -71,7 +73,10 @@ public static partial class PlayFabAuthentication
     }
 
     private static void LogInAs(LoginData login, AuthenticationSuccess? onSuccess, AuthenticationFail? onFail, object? customData) =>
-        LogInAs(login, () => onSuccess?.Invoke(login.Type, customData), (error, message) => onFail?.Invoke(login.Type, error, message, customData));
+        LogInAs(
+            login,
+            () => onSuccess?.Invoke(login.Type, customData),
+            (error, message) => onFail?.Invoke(login.Type, error, message, customData));
 
     private static void LogInAs(LoginData login, EmptyResult onSuccess, Error onFail)
     {

@@ -21,7 +21,8 @@ internal sealed class ArchiveDownload(
     {
         ProgressMeter.Current.Animate(1, 0.15f);
         var wanted = string.Join(PhpForm.IterationSeparator, missing.Select(iteration => iteration.StatisticIteration));
-        PlayFabHelper.RunPhpScript(PhpActionType.ArchiveLeaderboards, leaderboard.StatisticID, wanted, (answer, _) => GetPlayersPhpRsult(answer), null);
+        PlayFabHelper.RunPhpScript(
+            PhpActionType.ArchiveLeaderboards, leaderboard.StatisticID, wanted, (answer, _) => GetPlayersPhpRsult(answer), null);
     }
 
     /// <summary>Null when a line is not a player's.</summary>

@@ -4,7 +4,9 @@ using Zelvo.Protocol.Backend;
 
 namespace Zelvo.PlayFabPhotonPlugin;
 
-/// <summary>The device's cache of past iterations, one JSON file each. It reports no errors: what it lacks is downloaded again.</summary>
+/// <summary>
+/// The device's cache of past iterations, one JSON file each. It reports no errors: what it lacks is downloaded again.
+/// </summary>
 public static class ArchiveFileManager
 {
     private const string separator = "_";
@@ -63,7 +65,9 @@ public static class ArchiveFileManager
 
     // Escaped, an id has no slash left with which to lead outside the folder.
     private static string PathOf(string leaderboardId, int iteration) => Path.GetFullPath(
-        Path.Combine(folderPath, string.Create(CultureInfo.InvariantCulture, $"{Uri.EscapeDataString(leaderboardId)}{separator}{iteration}.data")));
+        Path.Combine(
+            folderPath,
+            string.Create(CultureInfo.InvariantCulture, $"{Uri.EscapeDataString(leaderboardId)}{separator}{iteration}.data")));
 
     private static void Write(string path, byte[] bytes)
     {
@@ -82,7 +86,9 @@ public static class ArchiveFileManager
         Log($"Save: end size - {files.Sum(file => file.Length)}");
     }
 
-    /// <summary>Takes files from the front until the new one fits, then spares those of them for which there is still room.</summary>
+    /// <summary>
+    /// Takes files from the front until the new one fits, then spares those of them for which there is still room.
+    /// </summary>
     private static List<CachedFile> ChooseForRemoval(List<CachedFile> files, long added)
     {
         var excess = files.Sum(file => file.Length) + added - (long)Own.maxSize;
@@ -109,6 +115,12 @@ public static class ArchiveFileManager
     }
 
     private static void Log(string text) => PlayFabHelper.Log(text, PlayFabHelper.LogType.ArchiveFileManager);
+
+    /// <summary>Puts the file that was created earlier first.</summary>
+    public sealed class FileInfoComparer : IComparer<FileInfo>
+    {
+        public int Compare(FileInfo? x, FileInfo? y) => Nullable.Compare(x?.CreationTimeUtc, y?.CreationTimeUtc);
+    }
 
     private sealed record CachedFile(string Path, long Length);
 

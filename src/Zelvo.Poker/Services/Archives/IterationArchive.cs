@@ -2,7 +2,8 @@ namespace Zelvo.PlayFabPhotonPlugin;
 
 /// <summary>The players of one past iteration, highest value first. With an error it is a placeholder that has none.</summary>
 /// <param name="playerID">The player for whom the archive was built.</param>
-public sealed record IterationArchive(ErrorType errorType, int leaderboardeIteration, string? playerID, List<UserLeaderboardData> userList)
+public sealed record IterationArchive(
+    ErrorType errorType, int leaderboardeIteration, string? playerID, List<UserLeaderboardData> userList)
 {
     internal static IterationArchive Placeholder(ErrorType error, int iteration) => new(error, iteration, null, []);
 

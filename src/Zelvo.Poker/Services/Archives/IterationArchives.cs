@@ -2,7 +2,9 @@ using Zelvo.Protocol.Backend;
 
 namespace Zelvo.PlayFabPhotonPlugin;
 
-/// <summary>Builds archives for the logged-in player and finds him in them. On a unique leaderboard his score says which entry is his.</summary>
+/// <summary>
+/// Builds archives for the logged-in player and finds him in them. On a unique leaderboard his score says which entry is his.
+/// </summary>
 internal static class IterationArchives
 {
     /// <summary>The value with which a unique leaderboard's file marks the end of its players.</summary>
@@ -17,7 +19,8 @@ internal static class IterationArchives
         {
             var tied = !leaderboard.Unique && entries.Count > 0 && player.Value >= entries[^1].value;
             var isOwn = leaderboard.Unique && iteration.HasScore && player.Value == iteration.Score;
-            entries.Add(new(isOwn ? PlayFabAuthentication.PlayFabId : player.PlayerId, "", player.Value, tied ? entries[^1].position : entries.Count));
+            var position = tied ? entries[^1].position : entries.Count;
+            entries.Add(new(isOwn ? PlayFabAuthentication.PlayFabId : player.PlayerId, "", player.Value, position));
         }
 
         var archive = new IterationArchive(ErrorType.None, iteration.Iteration, PlayFabAuthentication.PlayFabId, entries);
@@ -26,10 +29,14 @@ internal static class IterationArchives
     }
 
     /// <summary>Names the player in a cached archive that was built for someone else.</summary>
-    public static IterationArchive UpdateIterationArchive(ArchiveLeaderboardsData leaderboard, ArchiveIterationData iteration, IterationArchive archive)
+    public static IterationArchive UpdateIterationArchive(
+        ArchiveLeaderboardsData leaderboard, ArchiveIterationData iteration, IterationArchive archive)
     {
         var player = PlayFabAuthentication.PlayFabId;
-        if (archive.playerID != player && leaderboard.Unique && iteration.HasScore && archive.IndexOfScore(iteration.Score) is >= 0 and var index)
+        if (archive.playerID != player
+            && leaderboard.Unique
+            && iteration.HasScore
+            && archive.IndexOfScore(iteration.Score) is >= 0 and var index)
         {
             archive.userList[index] = archive.userList[index] with { playFabId = player };
             ArchiveFileManager.Save(leaderboard.LeaderboardID, archive);

@@ -17,14 +17,16 @@ public static partial class PlayFabLeaderboards
     public static void StopProgress() => ProgressMeter.Current.Stop();
 
     /// <summary>Reads the player's own results in past iterations.</summary>
-    public static void GetArchiveLeaderboard(string leaderboardID, int[] iterations, PlayerLeaderboardListResult? OnSuccess, Error? OnFail)
+    public static void GetArchiveLeaderboard(
+        string leaderboardID, int[] iterations, PlayerLeaderboardListResult? OnSuccess, Error? OnFail)
     {
         Log($"GetArchiveLeaderboard: leaderboardID - {leaderboardID}, iteration count - {iterations.Length}");
         if (HasAccess(OnFail) && Require(iterations.Length > 0, OnFail, ErrorType.InvalidParams, "Iteration array is empty"))
         {
             DescribeIterations("GetArchiveLeaderboard", leaderboardID, iterations, OnFail, leaderboard =>
                 Gather(leaderboard, iterations, iteration => CachedOrUnplayed(leaderboard, iteration), OnFail, archives =>
-                    OnSuccess?.Invoke(archives.ConvertAll(archive => IterationArchives.GetPlayerLeaderboard(leaderboard, archive)))));
+                    OnSuccess?.Invoke(
+                        archives.ConvertAll(archive => IterationArchives.GetPlayerLeaderboard(leaderboard, archive)))));
         }
     }
 
@@ -32,7 +34,12 @@ public static partial class PlayFabLeaderboards
     {
         if (HasAccess(OnFail))
         {
-            DescribePast("GetPlayerStatisticVersionsForPreviousIteration", "GetPreviousLeaderboardsData", Parameters(leaderboardID), OnFail, Described);
+            DescribePast(
+                "GetPlayerStatisticVersionsForPreviousIteration",
+                "GetPreviousLeaderboardsData",
+                Parameters(leaderboardID),
+                OnFail,
+                Described);
         }
 
         void Described(ArchiveLeaderboardsData leaderboard)
@@ -54,7 +61,8 @@ public static partial class PlayFabLeaderboards
     }
 
     /// <summary>Reads the iterations from the start to the end, both included.</summary>
-    public static void GetArchivePlayers(string leaderboardID, int startIndex, int endIndex, LeaderboardArchiveResult? OnSuccess, Error? OnFail)
+    public static void GetArchivePlayers(
+        string leaderboardID, int startIndex, int endIndex, LeaderboardArchiveResult? OnSuccess, Error? OnFail)
     {
         Log($"GetArchivePlayers: leaderboardID - {leaderboardID}, startIndex - {startIndex}, endIndex - {endIndex}");
         var count = (long)endIndex - startIndex + 1;
@@ -67,31 +75,40 @@ public static partial class PlayFabLeaderboards
     }
 
     /// <summary>Reads the past iterations that ran at any time between two dates. A date without a kind is taken as UTC.</summary>
-    public static void GetArchivePlayers(string leaderboardID, DateTime startDate, DateTime endDate, LeaderboardArchiveResult? OnSuccess, Error? OnFail)
+    public static void GetArchivePlayers(
+        string leaderboardID, DateTime startDate, DateTime endDate, LeaderboardArchiveResult? OnSuccess, Error? OnFail)
     {
-        Log(string.Create(CultureInfo.InvariantCulture, $"GetArchivePlayers: leaderboardID - {leaderboardID}, startDate - {startDate}, endDate - {endDate}"));
-        if (HasAccess(OnFail) && Require(startDate <= endDate, OnFail, ErrorType.InvalidParams, "StartIndex can't be higher than endIndex"))
+        var dates = string.Create(CultureInfo.InvariantCulture, $"startDate - {startDate}, endDate - {endDate}");
+        Log($"GetArchivePlayers: leaderboardID - {leaderboardID}, {dates}");
+        if (HasAccess(OnFail)
+            && Require(startDate <= endDate, OnFail, ErrorType.InvalidParams, "StartIndex can't be higher than endIndex"))
         {
             var parameters = Parameters(leaderboardID, ("StartDate", InUtc(startDate)), ("EndDate", InUtc(endDate)));
-            DescribePast("GetPlayerStatisticVersionsForArchiveDateIteration", "GetPreviousLeaderboardsDataByDate", parameters, OnFail, leaderboard =>
-                Assemble(leaderboard, leaderboard.IterationData.Select(iteration => iteration.Iteration), relabel: false, OnSuccess, OnFail));
+            const string name = "GetPlayerStatisticVersionsForArchiveDateIteration";
+            DescribePast(name, "GetPreviousLeaderboardsDataByDate", parameters, OnFail, Described);
         }
 
-        static DateTime InUtc(DateTime date) => date.Kind == DateTimeKind.Local ? Time.ToUtc(date) : DateTime.SpecifyKind(date, DateTimeKind.Utc);
+        void Described(ArchiveLeaderboardsData leaderboard) =>
+            Assemble(leaderboard, leaderboard.IterationData.Select(past => past.Iteration), relabel: false, OnSuccess, OnFail);
+
+        static DateTime InUtc(DateTime date) =>
+            date.Kind == DateTimeKind.Local ? Time.ToUtc(date) : DateTime.SpecifyKind(date, DateTimeKind.Utc);
     }
 
     /// <summary>Answers a copy of the archive with the display names filled in.</summary>
     public static void GetPlayerNames(IterationArchive archive, IterationArchiveResult? OnSuccess, Error? OnFail)
     {
         Log($"GetArchivePlayersName, user count - {archive.userList.Count}");
-        if (HasAccess(OnFail) && Require(archive.userList.Count <= LeaderboardRules.MostNames, OnFail, ErrorType.AmountExceededMaximum))
+        if (HasAccess(OnFail)
+            && Require(archive.userList.Count <= LeaderboardRules.MostNames, OnFail, ErrorType.AmountExceededMaximum))
         {
             var parameters = new JsonObject { ["IterationArchive"] = BackendJson.ToNode(archive) };
             Ask("GetArchivePlayersName", "GetNames", parameters, Read<IterationArchive>, named => OnSuccess?.Invoke(named), OnFail);
         }
     }
 
-    private static T? Read<T>(JsonNode? value) where T : class => BackendJson.TryRead(value?.ToString(), out T? record) ? record : null;
+    private static T? Read<T>(JsonNode? value) where T : class =>
+        BackendJson.TryRead(value?.ToString(), out T? record) ? record : null;
 
     private static Error EndingProgress(Error? onFail) => (error, message) =>
     {
@@ -103,11 +120,18 @@ public static partial class PlayFabLeaderboards
         DescribeIterations("GetPlayerStatisticVersionsForArchiveIteration", leaderboardID, iterations, onFail, leaderboard =>
             Assemble(leaderboard, iterations, relabel: true, onSuccess, onFail));
 
-    private static void DescribeIterations(string name, string leaderboardID, int[] iterations, Error? onFail, Action<ArchiveLeaderboardsData> proceed) =>
-        DescribePast(name, "GetArchiveLeaderboardsData", Parameters(leaderboardID, ("Iterations", BackendJson.ToNode(iterations))), onFail, proceed);
+    private static void DescribeIterations(
+        string name, string leaderboardID, int[] iterations, Error? onFail, Action<ArchiveLeaderboardsData> proceed) =>
+        DescribePast(
+            name,
+            "GetArchiveLeaderboardsData",
+            Parameters(leaderboardID, ("Iterations", BackendJson.ToNode(iterations))),
+            onFail,
+            proceed);
 
     /// <summary>The first step of every archive operation: the backend says which iterations there are.</summary>
-    private static void DescribePast(string name, string function, JsonObject parameters, Error? onFail, Action<ArchiveLeaderboardsData> proceed)
+    private static void DescribePast(
+        string name, string function, JsonObject parameters, Error? onFail, Action<ArchiveLeaderboardsData> proceed)
     {
         ProgressMeter.Current.Set(0);
         StartProgress(1.5f, ProgressWhenDescribed);
@@ -120,19 +144,27 @@ public static partial class PlayFabLeaderboards
         }
     }
 
-    private static IterationArchive? CachedOrUnplayed(ArchiveLeaderboardsData leaderboard, ArchiveIterationData iteration) => iteration.HasScore
-        ? ArchiveFileManager.Load(leaderboard.LeaderboardID, iteration.Iteration)
-        : IterationArchive.Placeholder(ErrorType.UserNotInLeaderboard, iteration.Iteration);
+    private static IterationArchive? CachedOrUnplayed(ArchiveLeaderboardsData leaderboard, ArchiveIterationData iteration) =>
+        iteration.HasScore
+            ? ArchiveFileManager.Load(leaderboard.LeaderboardID, iteration.Iteration)
+            : IterationArchive.Placeholder(ErrorType.UserNotInLeaderboard, iteration.Iteration);
 
     private static void Assemble(
         ArchiveLeaderboardsData leaderboard, IEnumerable<int> wanted, bool relabel, LeaderboardArchiveResult? onSuccess, Error? onFail)
     {
-        Gather(leaderboard, wanted, Cached, onFail, archives => onSuccess?.Invoke(new(leaderboard.LeaderboardID, leaderboard.Unique, archives)));
+        Gather(
+            leaderboard,
+            wanted,
+            Cached,
+            onFail,
+            archives => onSuccess?.Invoke(new(leaderboard.LeaderboardID, leaderboard.Unique, archives)));
 
         IterationArchive? Cached(ArchiveIterationData iteration)
         {
             var archive = ArchiveFileManager.Load(leaderboard.LeaderboardID, iteration.Iteration);
-            return relabel && archive is not null ? IterationArchives.UpdateIterationArchive(leaderboard, iteration, archive) : archive;
+            return relabel && archive is not null
+                ? IterationArchives.UpdateIterationArchive(leaderboard, iteration, archive)
+                : archive;
         }
     }
 
@@ -147,12 +179,24 @@ public static partial class PlayFabLeaderboards
         Error? onFail,
         Action<List<IterationArchive>> onSuccess)
     {
-        var looked = (from number in wanted
-                      let iteration = Array.Find(leaderboard.IterationData, listed => listed.Iteration == number)
-                      select (iteration, archive: iteration is null ? IterationArchive.Placeholder(ErrorType.IterationNotFound, number) : findAtHand(iteration)))
-            .ToList();
-        var atHand = looked.Select(found => found.archive).OfType<IterationArchive>().ToList();
-        var missing = looked.Where(found => found.archive is null).Select(found => found.iteration).Distinct().ToList();
+        var atHand = new List<IterationArchive>();
+        var missing = new List<ArchiveIterationData>();
+        foreach (var number in wanted)
+        {
+            if (Array.Find(leaderboard.IterationData, listed => listed.Iteration == number) is not { } iteration)
+            {
+                atHand.Add(IterationArchive.Placeholder(ErrorType.IterationNotFound, number));
+            }
+            else if (findAtHand(iteration) is { } archive)
+            {
+                atHand.Add(archive);
+            }
+            else if (!missing.Contains(iteration))
+            {
+                missing.Add(iteration);
+            }
+        }
+
         if (missing.Count == 0)
         {
             ProgressMeter.Current.Set(1);

@@ -26,7 +26,8 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
 
         return cause.Member("errorCode").AsWholeNumber() switch
         {
-            (ulong)BackendErrorCode.InvalidParams => (ErrorType.InvalidParams, cause.Member("errorDetails")?.ToString() ?? scriptError),
+            (ulong)BackendErrorCode.InvalidParams =>
+                (ErrorType.InvalidParams, cause.Member("errorDetails")?.ToString() ?? scriptError),
             (ulong)BackendErrorCode.AccountNotFound => (ErrorType.InvalidParams, "user not found"),
             (ulong)BackendErrorCode.StatisticNotFound => (ErrorType.WrongLeaderboardID, ""),
             _ => (ErrorType.PlayFab, cause.Member("errorMessage")?.ToString() ?? scriptError),
@@ -58,7 +59,9 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
         else
         {
             var number = reply.Result.Member("ResultType").AsWholeNumber();
-            OnResult(number <= (ulong)CloudResultType.WrongSessionTicket ? (CloudResultType)number : null, reply.Result.Member("Value"));
+            OnResult(
+                number <= (ulong)CloudResultType.WrongSessionTicket ? (CloudResultType)number : null,
+                reply.Result.Member("Value"));
         }
     }
 
@@ -85,7 +88,9 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
     private void OnTransportError(BackendError error)
     {
         PlayFabHelper.Log($"ExecuteCloudScriptFail - {error.Code}, {error.Message}");
-        if (error.Code is BackendErrorCode.ServiceUnavailable or BackendErrorCode.RequestRateLimitExceeded or BackendErrorCode.DataUpdateRateExceeded)
+        if (error.Code is BackendErrorCode.ServiceUnavailable
+            or BackendErrorCode.RequestRateLimitExceeded
+            or BackendErrorCode.DataUpdateRateExceeded)
         {
             ExecuteCloudScriptAgain();
         }
@@ -99,7 +104,8 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
     {
         var wait = MathF.Pow(10, retryExponent);
         retryExponent += ExponentStep;
-        PlayFabHelper.Log($"ExecuteCloudScriptAgain, function - {request.Function}, waitTime - {wait.ToString(CultureInfo.InvariantCulture)}");
+        PlayFabHelper.Log(
+            $"ExecuteCloudScriptAgain, function - {request.Function}, waitTime - {wait.ToString(CultureInfo.InvariantCulture)}");
         if (wait > PlayFabPluginSettings.MaxRequestTime)
         {
             onFail(ErrorType.RequestRateLimitExceeded, "");

@@ -21,7 +21,13 @@ public static partial class PlayFabHelper
     public static void CheckSessionTicket(CustomDataResult? OnSuccess, CustomDataError? OnFail, object? customData)
     {
         Log("CheckSessionTicket");
-        CallFunction(LogType.Helper, "CheckSessionTicket", "CheckSessionTicket", [], _ => OnSuccess?.Invoke(customData), With(customData, OnFail));
+        CallFunction(
+            LogType.Helper,
+            "CheckSessionTicket",
+            "CheckSessionTicket",
+            [],
+            _ => OnSuccess?.Invoke(customData),
+            With(customData, OnFail));
     }
 
     internal static void ExecuteCloudScript(string functionName, JsonObject parameters, Action<JsonNode?> onSuccess, Error onFail)
@@ -32,7 +38,8 @@ public static partial class PlayFabHelper
     }
 
     /// <summary>Runs a cloud function whose outcome is logged as the name with "Success" or "Fail".</summary>
-    internal static void CallFunction(LogType log, string name, string function, JsonObject parameters, Action<JsonNode?> onSuccess, Error? onFail)
+    internal static void CallFunction(
+        LogType log, string name, string function, JsonObject parameters, Action<JsonNode?> onSuccess, Error? onFail)
     {
         ExecuteCloudScript(function, parameters, Succeeded, LoggedFailure(log, name + "Fail", onFail));
 
@@ -45,7 +52,8 @@ public static partial class PlayFabHelper
 
     internal static void RaiseWrongSessionTicket() => Application.Shared<TicketListeners>().WrongSessionTicket?.Invoke();
 
-    private static Error With(object? customData, CustomDataError? onFail) => (error, message) => onFail?.Invoke(error, message, customData);
+    private static Error With(object? customData, CustomDataError? onFail) =>
+        (error, message) => onFail?.Invoke(error, message, customData);
 
     private sealed class TicketListeners
     {

@@ -24,10 +24,12 @@ public static partial class PlayFabHelper
         Application.Shared(static () => new GameObject("PlayFabPlugin").AddComponent<PlayFabController>());
 
     public static bool InternetReachability =>
-        PlayFabPluginSettings.CheckInternetConnection?.Invoke() ?? Application.Current.Host.Device.Reachability != Reachability.NotReachable;
+        PlayFabPluginSettings.CheckInternetConnection?.Invoke()
+        ?? Application.Current.Host.Device.Reachability != Reachability.NotReachable;
 
     /// <summary>Whether a line would be read by anyone; frequent callers ask before they build one.</summary>
-    internal static bool IsLogging => PlayFabPluginSettings.LogEnable && (Runtime.Log.Enabled || PlayFabPluginSettings.LogAction is not null);
+    internal static bool IsLogging =>
+        PlayFabPluginSettings.LogEnable && (Runtime.Log.Enabled || PlayFabPluginSettings.LogAction is not null);
 
     /// <summary><see cref="ErrorType.None"/> when a call can be made as the player, else the reason why not.</summary>
     public static ErrorType CheckAccess() =>
@@ -69,7 +71,12 @@ public static partial class PlayFabHelper
 
     /// <summary>Makes a backend call whose outcome is logged as the name with "Success" or "Fail".</summary>
     internal static void Request<TRequest, TResult>(
-        LogType log, string name, BackendOperation<TRequest, TResult> operation, TRequest request, Action<TResult>? onSuccess, Error? onFail)
+        LogType log,
+        string name,
+        BackendOperation<TRequest, TResult> operation,
+        TRequest request,
+        Action<TResult>? onSuccess,
+        Error? onFail)
     {
         BackendClient.Current.Call(operation, request, Succeeded, BackendFailure(log, name + "Fail", onFail));
 

@@ -3,7 +3,11 @@ namespace Zelvo.PlayFabPhotonPlugin;
 public static class PlayFabPluginSettings
 {
     /// <summary>When set, takes the place of the device's own reachability test.</summary>
-    public static BoolResult? CheckInternetConnection { get => Own.CheckInternetConnection; set => Own.CheckInternetConnection = value; }
+    public static BoolResult? CheckInternetConnection
+    {
+        get => Own.CheckInternetConnection;
+        set => Own.CheckInternetConnection = value;
+    }
 
     /// <summary>When set, also gets every line that the plug-in logs.</summary>
     public static StringResult? LogAction { get => Own.LogAction; set => Own.LogAction = value; }

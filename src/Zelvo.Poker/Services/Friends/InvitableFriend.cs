@@ -8,5 +8,6 @@ public sealed class InvitableFriend
     public bool isSilhouette;
 
     /// <summary>Leaves out the token, with which anyone could send the invitation.</summary>
-    public void LogInvitableFriend() => Log.Info($"[Invitable Friend] name: {name}, pictureUrl: {pictureUrl}, isSilhouette: {isSilhouette}");
+    public void LogInvitableFriend() =>
+        Log.Info($"[Invitable Friend] name: {name}, pictureUrl: {pictureUrl}, isSilhouette: {isSilhouette}");
 }

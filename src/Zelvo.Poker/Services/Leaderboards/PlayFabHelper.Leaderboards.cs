@@ -33,7 +33,8 @@ public static partial class PlayFabHelper
     }
 
     /// <summary>Posts the leaderboard form. Every failure, also an unreadable answer, comes as a result.</summary>
-    public static void RunPhpScript(PhpActionType actionType, string arg1, string arg2, RunPhpScriptResult? onResult, object? customData)
+    public static void RunPhpScript(
+        PhpActionType actionType, string arg1, string arg2, RunPhpScriptResult? onResult, object? customData)
     {
         Log($"RunPhpScript: actionType - {actionType}, arg1 - {arg1}, arg2 - {arg2}");
         var form = FetchRequest.Form(phpLink,
@@ -69,7 +70,9 @@ public static partial class PlayFabHelper
         TimeSpan.FromMinutes(30 * Math.Round(span.TotalMinutes / 30, MidpointRounding.AwayFromZero));
 
     private static DateTime? AsUtc(JsonNode? node) =>
-        DateTimeOffset.TryParse(node.AsText(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time) ? time.UtcDateTime : null;
+        DateTimeOffset.TryParse(node.AsText(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time.UtcDateTime
+            : null;
 
     private static IEnumerator PhpScript(FetchRequest form, Action<PhpResult> onResult)
     {

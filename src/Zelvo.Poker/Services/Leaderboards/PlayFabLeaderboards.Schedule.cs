@@ -24,7 +24,13 @@ public static partial class PlayFabLeaderboards
         else if (Require(!string.IsNullOrEmpty(leaderboardID), OnFail, ErrorType.InvalidParams))
         {
             const string function = "GetPlayerStatisticVersions";
-            CallFunction(Category, function, function, Parameters(leaderboardID!), list => AskInterval(leaderboardID!, list, OnSuccess, OnFail), OnFail);
+            CallFunction(
+                Category,
+                function,
+                function,
+                Parameters(leaderboardID!),
+                list => AskInterval(leaderboardID!, list, OnSuccess, OnFail),
+                OnFail);
         }
 
         void StartOver()
@@ -41,7 +47,8 @@ public static partial class PlayFabLeaderboards
     }
 
     /// <inheritdoc cref="LeaderboardRules.NextReset"/>
-    public static DateTime GetNextReset(DateTime startDate, IntervalType intervalType) => LeaderboardRules.NextReset(startDate, intervalType);
+    public static DateTime GetNextReset(DateTime startDate, IntervalType intervalType) =>
+        LeaderboardRules.NextReset(startDate, intervalType);
 
     /// <summary>Null until <see cref="GetLeaderboardData"/> has read this leaderboard's schedule.</summary>
     public static TimeSpan? GetTimeToNextReset(string? leaderboardID)
@@ -73,10 +80,12 @@ public static partial class PlayFabLeaderboards
         {
             var start = versions[^1].ScheduledActivationTime ?? versions[^1].ActivationTime;
             var resets = Enum.GetNames<IntervalType>().Contains(answer.data) && start != DateTime.MinValue;
-            if (Require(answer.resultType == PhpResultType.Success, onFail, ErrorType.PhpScript, Describe(answer.resultType, answer.data))
+            var answered = answer.resultType == PhpResultType.Success;
+            if (Require(answered, onFail, ErrorType.PhpScript, Describe(answer.resultType, answer.data))
                 && Require(resets, onFail, ErrorType.LeaderboardNotResettable))
             {
-                var data = leaderboardDataDictionary[leaderboardID] = Schedule(versions.Length - 1, Enum.Parse<IntervalType>(answer.data), start);
+                var data = Schedule(versions.Length - 1, Enum.Parse<IntervalType>(answer.data), start);
+                leaderboardDataDictionary[leaderboardID] = data;
                 onSuccess?.Invoke(data);
             }
         }

@@ -21,11 +21,13 @@ public static partial class PlayFabLeaderboards
         Submit(leaderboardID, score, submitType, createSharedGroup: false, OnSuccess, OnFail);
     }
 
-    public static void Submit(string leaderboardID, int score, SubmitType submitType, bool createSharedGroup, EmptyResult? OnSuccess, Error? OnFail)
+    public static void Submit(
+        string leaderboardID, int score, SubmitType submitType, bool createSharedGroup, EmptyResult? OnSuccess, Error? OnFail)
     {
         if (HasAccess(OnFail))
         {
-            var parameters = Parameters(leaderboardID, ("SubmitType", (int)submitType), ("Value", score), ("CreateSharedGroup", createSharedGroup));
+            var parameters = Parameters(
+                leaderboardID, ("SubmitType", (int)submitType), ("Value", score), ("CreateSharedGroup", createSharedGroup));
             CallFunction(Category, "UpdateStatistic", "Submit", parameters, _ => OnSuccess?.Invoke(), Failed);
         }
 
@@ -97,7 +99,8 @@ public static partial class PlayFabLeaderboards
     private static JsonObject Parameters(string leaderboardID, params (string Name, JsonNode? Value)[] more) =>
         new(more.Select(parameter => KeyValuePair.Create(parameter.Name, parameter.Value))) { ["LeaderboardID"] = leaderboardID };
 
-    private static bool MayList(int amount, Error? onFail) => HasAccess(onFail) && IsPositive(amount, onFail) && FitsOnePage(amount, onFail);
+    private static bool MayList(int amount, Error? onFail) =>
+        HasAccess(onFail) && IsPositive(amount, onFail) && FitsOnePage(amount, onFail);
 
     private static bool IsPositive(int amount, Error? onFail) =>
         Require(amount >= 1, onFail, ErrorType.InvalidParams, "amount can't be less than 1");
@@ -113,7 +116,13 @@ public static partial class PlayFabLeaderboards
         Log($"{function}: leaderboardID - {leaderboardID}");
         if (HasAccess(onFail))
         {
-            Ask(function, function, Parameters(leaderboardID), value => value.AsWholeNumber(), number => onSuccess?.Invoke((int)number!), onFail);
+            Ask(
+                function,
+                function,
+                Parameters(leaderboardID),
+                value => value.AsWholeNumber(),
+                number => onSuccess?.Invoke((int)number!),
+                onFail);
         }
     }
 
@@ -126,7 +135,8 @@ public static partial class PlayFabLeaderboards
         onFail);
 
     /// <summary>Runs a function that must answer a value; <paramref name="read"/> gives null for one of the wrong kind.</summary>
-    private static void Ask<T>(string name, string function, JsonObject parameters, Func<JsonNode?, T?> read, Action<T> onSuccess, Error? onFail)
+    private static void Ask<T>(
+        string name, string function, JsonObject parameters, Func<JsonNode?, T?> read, Action<T> onSuccess, Error? onFail)
     {
         CallFunction(Category, name, function, parameters, Answered, onFail);
 

@@ -20,7 +20,8 @@ internal static class CustomId
     public static string Generate()
     {
         var now = Time.Now;
-        var tail = Enumerable.Range(0, ShortestTail + Draw(LongestTail - ShortestTail + 1)).Select(_ => Alphabet[Draw(Alphabet.Length)]);
+        var length = ShortestTail + Draw(LongestTail - ShortestTail + 1);
+        var tail = Enumerable.Range(0, length).Select(_ => Alphabet[Draw(Alphabet.Length)]);
         return string.Create(CultureInfo.InvariantCulture, $"{now.Year}{now:MMddHHmmssfff}{string.Concat(tail)}");
     }
 

@@ -63,7 +63,9 @@ public static partial class PlayFabAuthentication
             if (PlayFabHelper.Require(result.NewlyCreated, OnFail, ErrorType.Other, "Account already created"))
             {
                 // A ticket left from an earlier login belongs to another account.
-                (Own.loggedIn, Own.playFabId, Own.sessionTicket, Own.userName, Own.displayName) = (true, result.PlayerId, "", "", "");
+                Own.sessionTicket = Own.userName = Own.displayName = "";
+                Own.playFabId = result.PlayerId;
+                Own.loggedIn = true;
                 CustomId.Saved = id;
                 OnSuccess?.Invoke(id);
             }
@@ -113,13 +115,19 @@ public static partial class PlayFabAuthentication
     /// <summary>A login counts only once its ticket has become the account's active one.</summary>
     private static void LogIn(string name, Credential credential, bool createAccount, EmptyResult? onSuccess, Error? onFail)
     {
-        Backend.Login(credential, createAccount, wantsAccount: true, Accepted, PlayFabHelper.BackendFailure(Category, name + "Fail", onFail));
+        Backend.Login(
+            credential,
+            createAccount,
+            wantsAccount: true,
+            Accepted,
+            PlayFabHelper.BackendFailure(Category, name + "Fail", onFail));
 
         void Accepted(LoginResult result)
         {
             Log(name + "Success");
             SetUserData(result);
-            PlayFabHelper.CallFunction(Category, "SetSessionTicketWithUserData", "SetSessionTicket", [], _ => Registered(), (_, _) => NotRegistered());
+            PlayFabHelper.CallFunction(
+                Category, "SetSessionTicketWithUserData", "SetSessionTicket", [], _ => Registered(), (_, _) => NotRegistered());
         }
 
         void Registered()

@@ -5,7 +5,9 @@ using Zelvo.Poker.Shell;
 
 namespace Zelvo.Poker.Services;
 
-/// <summary>The login at start-up: with the saved id, or with a new account. It makes one attempt for each <see cref="Init"/>.</summary>
+/// <summary>
+/// The login at start-up: with the saved id, or with a new account. It makes one attempt for each <see cref="Init"/>.
+/// </summary>
 public sealed class AccountsAuthentication : Component
 {
     /// <summary>Raised for every attempt that fails. Whoever starts the game decides when to try again.</summary>

@@ -27,10 +27,12 @@ public sealed class PlayFabSessionController : SoleService<PlayFabSessionControl
         }
     }
 
-    private static void ChceckSessionOnFail(ErrorType errorType, string msg) => popup ??= PopupContent.OneDevicePopup(TakeAccountBack);
+    private static void ChceckSessionOnFail(ErrorType errorType, string msg) =>
+        popup ??= PopupContent.OneDevicePopup(TakeAccountBack);
 
     private static void TakeAccountBack() =>
-        PlayFabAuthentication.SetSessionTicket(() => ClosePopup("SetSessionTicketOnSuccess"), (_, _) => ClosePopup("SetSessionTicketOnFail"));
+        PlayFabAuthentication.SetSessionTicket(
+            () => ClosePopup("SetSessionTicketOnSuccess"), (_, _) => ClosePopup("SetSessionTicketOnFail"));
 
     private static void ClosePopup(string outcome)
     {

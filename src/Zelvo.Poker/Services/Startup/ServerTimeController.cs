@@ -3,7 +3,9 @@ using Zelvo.PlayFabPhotonPlugin;
 
 namespace Zelvo.Poker.Services;
 
-/// <summary>The backend's clock, kept as its difference to the device's. It is read after the login and after every resume.</summary>
+/// <summary>
+/// The backend's clock, kept as its difference to the device's. It is read after the login and after every resume.
+/// </summary>
 public sealed class ServerTimeController : SoleService<ServerTimeController>
 {
     /// <summary>Raised after each reading, with whether it succeeded.</summary>
@@ -23,7 +25,8 @@ public sealed class ServerTimeController : SoleService<ServerTimeController>
 
     public static string GetTag() => "[ServerTimeController] ";
 
-    public static void UpdateTimeDifference() => PlayFabAuthentication.GetTime(OnTimeReceived, (_, _) => Own.Received?.Invoke(false));
+    public static void UpdateTimeDifference() =>
+        PlayFabAuthentication.GetTime(OnTimeReceived, (_, _) => Own.Received?.Invoke(false));
 
     public static void GetPlayerPrefsOnSucces(IReadOnlyDictionary<string, string> values)
     {

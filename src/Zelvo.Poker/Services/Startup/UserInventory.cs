@@ -7,5 +7,6 @@ public sealed class UserInventory : SoleService<UserInventory>
 {
     public static string GetTag() => "[CharacterInventory] ";
 
-    public void GetUserInventory() => PlayFabAuthentication.GetUserInventory(null, (error, message) => Log.Info($"{GetTag()}{error}{message}"));
+    public void GetUserInventory() =>
+        PlayFabAuthentication.GetUserInventory(null, (error, message) => Log.Info($"{GetTag()}{error}{message}"));
 }

@@ -39,7 +39,9 @@ public static class PlayerPrefsManager
         Preferences.DeleteKey(Prefixed(key));
     }
 
-    /// <summary>Merges in the backend's copy. While the synchronisation is switched off, as in this game, neither callback is called.</summary>
+    /// <summary>
+    /// Merges in the backend's copy. While the synchronisation is switched off, as in this game, neither callback is called.
+    /// </summary>
     public static void PlayerPrefsSynchronization(EmptyResult? OnSuccess, Error? OnFail) => Synchronization.Pull(OnSuccess, OnFail);
 
     /// <summary>Queues a purchase for the next batch that goes to the backend.</summary>
@@ -48,5 +50,6 @@ public static class PlayerPrefsManager
     internal static string Prefixed(string key) => PlayFabHelper.prefixPlayerPref + key;
 
     internal static void Log(string text) =>
-        PlayFabHelper.Log($"{Time.Now.ToString("d", CultureInfo.InvariantCulture)}, {text}", PlayFabHelper.LogType.PlayerPrefsManager);
+        PlayFabHelper.Log(
+            $"{Time.Now.ToString("d", CultureInfo.InvariantCulture)}, {text}", PlayFabHelper.LogType.PlayerPrefsManager);
 }

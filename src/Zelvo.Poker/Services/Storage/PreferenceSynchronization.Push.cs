@@ -70,7 +70,8 @@ internal sealed partial class PreferenceSynchronization
 
     private PreferenceBatch Send()
     {
-        Log($"Send: keysToSend - {Listed(keysToSend)}; keysToRemove - {Listed(keysToRemove)}; purchasesToClaim - {Listed(purchasesToClaim)}");
+        Log($"Send: keysToSend - {Listed(keysToSend)}; keysToRemove - {Listed(keysToRemove)}; "
+            + $"purchasesToClaim - {Listed(purchasesToClaim)}");
         var changed = TakeFirst(keysToSend, PreferenceBatch.MostKeys);
         var batch = new PreferenceBatch(
             changed.Distinct().ToDictionary(key => key, key => Get(key, "")),
@@ -81,7 +82,10 @@ internal sealed partial class PreferenceSynchronization
 
         Log($"Send: revision - {revision}; values - {Listed(changed)}; removals - {Listed(batch.KeysToRemove)}");
         PlayFabHelper.ExecuteCloudScript(
-            "UpdateUserData", BackendJson.ToNode(batch)!.AsObject(), _ => SendSuccess(batch), (error, message) => SendFail(batch, error, message));
+            "UpdateUserData",
+            BackendJson.ToNode(batch)!.AsObject(),
+            _ => SendSuccess(batch),
+            (error, message) => SendFail(batch, error, message));
         if (HasQueuedKeys)
         {
             SaveRevision(revision + 1);
@@ -100,14 +104,17 @@ internal sealed partial class PreferenceSynchronization
         if (reviosionTimeouts.Remove(batch))
         {
             // This late batch may have overwritten a newer one on the backend.
-            QueueAtFront(batch.PlayerPrefsToSend.Where(sent => sent.Value != Get(sent.Key, "")).Select(sent => sent.Key), batch.KeysToRemove);
+            QueueAtFront(
+                batch.PlayerPrefsToSend.Where(sent => sent.Value != Get(sent.Key, "")).Select(sent => sent.Key),
+                batch.KeysToRemove);
         }
         else
         {
             StopSendRoutine();
         }
 
-        Log($"SendSuccess: purchasesWaitingForAnwser - {Listed(purchasesWaitingForAnwser)}; purchasesToClaim - {Listed(purchasesToClaim)}");
+        Log($"SendSuccess: purchasesWaitingForAnwser - {Listed(purchasesWaitingForAnwser)}; "
+            + $"purchasesToClaim - {Listed(purchasesToClaim)}");
         purchasesWaitingForAnwser.RemoveAll(batch.PurchasesToClaim.Contains);
         purchasesToClaim.RemoveAll(batch.PurchasesToClaim.Contains);
         SavePurchasesToClaim();

@@ -4,7 +4,8 @@ public sealed record PlayerLeaderboardEntry(string PlayFabId, string DisplayName
 
 /// <summary>Past iterations of one leaderboard.</summary>
 /// <param name="Unique">No two players hold the same score, so a score names its player.</param>
-public sealed record ArchiveLeaderboardsData(string StatisticID, string LeaderboardID, bool Unique, ArchiveIterationData[] IterationData);
+public sealed record ArchiveLeaderboardsData(
+    string StatisticID, string LeaderboardID, bool Unique, ArchiveIterationData[] IterationData);
 
 /// <param name="StatisticIteration">The number by which the iteration's archive file is asked for.</param>
 /// <param name="Score">The asking player's, when <paramref name="HasScore"/>.</param>

@@ -6,7 +6,9 @@ public sealed record AccountDetails(string PlayerId, string DisplayName, IReadOn
     public string? LabelOf(AccountType kind) => Credentials.FirstOrDefault(credential => credential.Kind == kind)?.Label;
 }
 
-/// <param name="Label">The credential's name. One that is nothing but a secret, which the server doesn't keep, gets an id of ours.</param>
+/// <param name="Label">
+/// The credential's name. One that is nothing but a secret, which the server doesn't keep, gets an id of ours.
+/// </param>
 public sealed record LinkedCredential(AccountType Kind, string Label);
 
 /// <param name="Email">Goes with a user name, and logs in with the same password.</param>

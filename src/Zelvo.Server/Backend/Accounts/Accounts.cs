@@ -21,9 +21,13 @@ internal sealed class Accounts(Database database, Credentials credentials, Rando
     public AccountDetails Rename(Caller caller, DisplayNameRequest request)
     {
         var name = request.DisplayName.Trim();
-        RefusalException.Unless(name.Length is > 0 and <= LongestName && !name.Any(char.IsControl), $"A name has 1 to {LongestName} visible characters");
-        var changed = database.Execute(
-            $"UPDATE OR IGNORE accounts SET display_name = {name}, folded_name = {name.ToUpperInvariant()} WHERE id = {caller.PlayerId}");
+        RefusalException.Unless(
+            name.Length is > 0 and <= LongestName && !name.Any(char.IsControl),
+            $"A name has 1 to {LongestName} visible characters");
+        var changed = database.Execute($"""
+            UPDATE OR IGNORE accounts SET display_name = {name}, folded_name = {name.ToUpperInvariant()}
+            WHERE id = {caller.PlayerId}
+            """);
         RefusalException.Unless(changed > 0, "The name is taken", BackendErrorCode.NameNotAvailable);
         return Describe(caller.PlayerId);
     }

@@ -19,8 +19,9 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
     public string? OwnerOf(Credential credential)
     {
         Check(credential);
+        var (kind, lookup) = (credential.Kind, LookupOf(credential));
         var (player, passwordHash) = database.Query(
-            $"SELECT player, ifnull(password_hash, '') FROM credentials WHERE kind = {credential.Kind} AND lookup = {LookupOf(credential)}",
+            $"SELECT player, ifnull(password_hash, '') FROM credentials WHERE kind = {kind} AND lookup = {lookup}",
             row => (row.GetString(0), row.GetString(1))).FirstOrDefault();
         return !HasPassword(credential.Kind) || PasswordMatches(credential, passwordHash) ? player : null;
     }
@@ -36,10 +37,15 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
     {
         Check(credential);
         var (kind, lookup) = (credential.Kind, LookupOf(credential));
-        RefusalException.Unless(Of(player).All(linked => linked.Kind != kind), $"The account is already linked to {kind}", BackendErrorCode.CredentialInUse);
-        RefusalException.Unless(HolderOf(kind, lookup) is null, "Another account has this credential", BackendErrorCode.CredentialInUse);
+        RefusalException.Unless(
+            Of(player).All(linked => linked.Kind != kind),
+            $"The account is already linked to {kind}",
+            BackendErrorCode.CredentialInUse);
+        RefusalException.Unless(
+            HolderOf(kind, lookup) is null, "Another account has this credential", BackendErrorCode.CredentialInUse);
         var passwordHash = HasPassword(kind) ? Hasher.HashPassword(credential, credential.Secret) : null;
-        database.Execute($"INSERT INTO credentials VALUES ({player}, {kind}, {lookup}, {credential.Name ?? random.NextHex(LabelBytes)}, {passwordHash})");
+        var label = credential.Name ?? random.NextHex(LabelBytes);
+        database.Execute($"INSERT INTO credentials VALUES ({player}, {kind}, {lookup}, {label}, {passwordHash})");
     }
 
     public bool Remove(string player, AccountType kind) =>
@@ -48,13 +54,18 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
     private static bool HasPassword(AccountType kind) => kind is AccountType.PlayFab or AccountType.EmailAddress;
 
     private static string LookupOf(Credential credential) =>
-        HasPassword(credential.Kind) ? credential.Name!.ToUpperInvariant() : Secrets.Hash($"{credential.Name?.Length}:{credential.Name}{credential.Secret}");
+        HasPassword(credential.Kind)
+            ? credential.Name!.ToUpperInvariant()
+            : Secrets.Hash($"{credential.Name?.Length}:{credential.Name}{credential.Secret}");
 
     private static void Check(Credential credential)
     {
-        RefusalException.Unless(Enum.IsDefined(credential.Kind) && credential.Kind != AccountType.Twitch, "This kind of credential is not supported");
+        RefusalException.Unless(
+            Enum.IsDefined(credential.Kind) && credential.Kind != AccountType.Twitch, "This kind of credential is not supported");
         RefusalException.Unless(credential.IsComplete(), "The credential is incomplete");
-        RefusalException.Unless(credential is { Secret.Length: <= LongestSecret, Name: null or { Length: <= LongestName } }, "The credential is too long");
+        RefusalException.Unless(
+            credential is { Secret.Length: <= LongestSecret, Name: null or { Length: <= LongestName } },
+            "The credential is too long");
     }
 
     private static bool PasswordMatches(Credential credential, string? passwordHash)

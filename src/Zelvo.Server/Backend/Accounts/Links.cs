@@ -16,12 +16,15 @@ internal sealed partial class Links(Accounts accounts, Credentials credentials, 
         // A refusal tells that a credential is in use, so guessing this way has the same limit as logging in.
         limiter.Count(caller.Address);
         var credential = request.Credential;
-        RefusalException.Unless(credential.Kind is not (AccountType.CustomID or AccountType.EmailAddress), "This kind can't be linked by itself");
+        RefusalException.Unless(
+            credential.Kind is not (AccountType.CustomID or AccountType.EmailAddress), "This kind can't be linked by itself");
         if (credential.Kind == AccountType.PlayFab)
         {
-            RefusalException.Unless(UserName().IsMatch(credential.Name ?? ""), "A user name has 3 to 20 letters, digits or underscores");
+            RefusalException.Unless(
+                UserName().IsMatch(credential.Name ?? ""), "A user name has 3 to 20 letters, digits or underscores");
             RefusalException.Unless(IsEmailAddress(request.Email), "The e-mail address is not valid");
-            RefusalException.Unless(credential.Secret.Length >= ShortestPassword, $"A password has at least {ShortestPassword} characters");
+            RefusalException.Unless(
+                credential.Secret.Length >= ShortestPassword, $"A password has at least {ShortestPassword} characters");
             credentials.Add(caller.PlayerId, new Credential(AccountType.EmailAddress, credential.Secret, request.Email));
         }
 
@@ -31,8 +34,13 @@ internal sealed partial class Links(Accounts accounts, Credentials credentials, 
 
     public AccountDetails Unlink(Caller caller, UnlinkRequest request)
     {
-        RefusalException.Unless(request.Kind is not (AccountType.CustomID or AccountType.EmailAddress or AccountType.PlayFab), "This kind can't be unlinked");
-        RefusalException.Unless(credentials.Remove(caller.PlayerId, request.Kind), $"The account is not linked to {request.Kind}", BackendErrorCode.NotLinked);
+        RefusalException.Unless(
+            request.Kind is not (AccountType.CustomID or AccountType.EmailAddress or AccountType.PlayFab),
+            "This kind can't be unlinked");
+        RefusalException.Unless(
+            credentials.Remove(caller.PlayerId, request.Kind),
+            $"The account is not linked to {request.Kind}",
+            BackendErrorCode.NotLinked);
         return accounts.Describe(caller.PlayerId);
     }
 

@@ -2,7 +2,9 @@ using Zelvo.Protocol.Backend;
 
 namespace Zelvo.Server.Backend;
 
-/// <summary>Leaves a recovery message in the outbox, one file to an account. The answer never tells whether the address is known.</summary>
+/// <summary>
+/// Leaves a recovery message in the outbox, one file to an account. The answer never tells whether the address is known.
+/// </summary>
 internal sealed class Recovery(BackendSettings settings, string outboxFolder, Credentials credentials, ILogger log)
 {
     public Nothing Request(RecoveryRequest request)

@@ -27,7 +27,8 @@ internal sealed class CloudFunctions
 
     public CloudReply Run(Caller caller, CloudRequest request)
     {
-        RefusalException.Unless(functions.TryGetValue(request.Function, out var bind), "There is no such function", BackendErrorCode.UnknownOperation);
+        RefusalException.Unless(
+            functions.TryGetValue(request.Function, out var bind), "There is no such function", BackendErrorCode.UnknownOperation);
         var call = bind(caller.PlayerId, request.Parameters);
         var ticket = request.Parameters.Member("SessionTicket").AsText() ?? "";
         if (request.Function == SetSessionTicket)

@@ -19,7 +19,9 @@ internal sealed class StoredPreferences(Database database)
     {
         revision = database.Number($"SELECT revision FROM accounts WHERE id = {player}") ?? 0,
         playerPrefs = database
-            .Query($"SELECT key, value FROM preferences WHERE player = {player} ORDER BY key", row => (row.GetString(0), row.GetString(1)))
+            .Query(
+                $"SELECT key, value FROM preferences WHERE player = {player} ORDER BY key",
+                row => (row.GetString(0), row.GetString(1)))
             .ToDictionary(),
     };
 
@@ -34,17 +36,21 @@ internal sealed class StoredPreferences(Database database)
         batch.KeysToRemove.ForEach(key => database.Execute($"DELETE FROM preferences WHERE player = {player} AND key = {key}"));
         batch.PurchasesToClaim.ForEach(id => database.Execute($"INSERT OR IGNORE INTO items VALUES ({player}, {id})"));
         database.Execute($"UPDATE accounts SET revision = max(revision, {batch.Revision}) WHERE id = {player}");
-        RefusalException.Unless(database.Number($"SELECT count(*) FROM preferences WHERE player = {player}") <= MostKeys, "Too many keys are stored");
-        RefusalException.Unless(database.Number($"SELECT count(*) FROM items WHERE player = {player}") <= MostItems, "Too many purchases are stored");
+        RefusalException.Unless(
+            database.Number($"SELECT count(*) FROM preferences WHERE player = {player}") <= MostKeys, "Too many keys are stored");
+        RefusalException.Unless(
+            database.Number($"SELECT count(*) FROM items WHERE player = {player}") <= MostItems, "Too many purchases are stored");
         return CloudAnswer.Done;
     }
 
     private static void Check(PreferenceBatch batch)
     {
         var names = batch.PlayerPrefsToSend.Keys.Concat(batch.KeysToRemove).Concat(batch.PurchasesToClaim);
-        RefusalException.Unless(names.All(name => name is { Length: > 0 and <= LongestName }), "A key or purchase id is empty or too long");
+        RefusalException.Unless(
+            names.All(name => name is { Length: > 0 and <= LongestName }), "A key or purchase id is empty or too long");
         RefusalException.Unless(batch.PlayerPrefsToSend.Values.All(value => value is not null), "A value is missing");
-        RefusalException.Unless(batch.PlayerPrefsToSend.Count + batch.KeysToRemove.Count <= PreferenceBatch.MostKeys, "The batch has too many keys");
+        RefusalException.Unless(
+            batch.PlayerPrefsToSend.Count + batch.KeysToRemove.Count <= PreferenceBatch.MostKeys, "The batch has too many keys");
         RefusalException.Unless(batch.PurchasesToClaim.Count <= MostItems, "The batch has too many purchases");
     }
 }

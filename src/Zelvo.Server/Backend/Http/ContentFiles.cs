@@ -14,6 +14,9 @@ internal sealed class ContentFiles(string folder)
     /// <summary>Reads the file anew each time, so that the operator can edit it while the server runs.</summary>
     public BackendResponse? Find(string name) =>
         files.TryGetValue(name, out var file) && File.Exists(file)
-            ? new(StatusCodes.Status200OK, Types.TryGetContentType(name, out var type) ? type : "text/plain", File.ReadAllBytes(file))
+            ? new(
+                StatusCodes.Status200OK,
+                Types.TryGetContentType(name, out var type) ? type : "text/plain",
+                File.ReadAllBytes(file))
             : null;
 }

@@ -8,7 +8,8 @@ internal sealed class RefusalException(BackendErrorCode code, string message) : 
 {
     public BackendError Error { get; } = new(code, message);
 
-    public static void Unless([DoesNotReturnIf(false)] bool condition, string message, BackendErrorCode code = BackendErrorCode.InvalidParams)
+    public static void Unless(
+        [DoesNotReturnIf(false)] bool condition, string message, BackendErrorCode code = BackendErrorCode.InvalidParams)
     {
         if (!condition)
         {

@@ -26,13 +26,20 @@ internal sealed class Router(Tickets tickets, LoginLimiter limiter)
 
     public BackendResponse Route(BackendRequest request)
     {
-        RefusalException.Unless(request.Body is not { Length: > BackendRequest.LargestBody }, "The request is too large", BackendErrorCode.RequestTooLarge);
-        var response = request.Body is null ? Download(request.Path) : posts.GetValueOrDefault(request.Path)?.Invoke(request, request.Body);
+        RefusalException.Unless(
+            request.Body is not { Length: > BackendRequest.LargestBody },
+            "The request is too large",
+            BackendErrorCode.RequestTooLarge);
+        var response = request.Body is null
+            ? Download(request.Path)
+            : posts.GetValueOrDefault(request.Path)?.Invoke(request, request.Body);
         return response ?? throw new RefusalException(BackendErrorCode.UnknownOperation, "There is no such operation or file");
     }
 
     private static T Decode<T>(byte[] body) =>
-        BackendJson.TryRead(body, out T? message) ? message : throw new RefusalException(BackendErrorCode.InvalidParams, "The request is malformed");
+        BackendJson.TryRead(body, out T? message)
+            ? message
+            : throw new RefusalException(BackendErrorCode.InvalidParams, "The request is malformed");
 
     private BackendResponse? Download(string path) =>
         downloads.Find(download => path.StartsWith(download.Prefix, StringComparison.Ordinal)) is ({ } prefix, { } find)
@@ -42,9 +49,12 @@ internal sealed class Router(Tickets tickets, LoginLimiter limiter)
     private Caller Authenticate(BackendRequest request)
     {
         var header = request.Authorization ?? "";
-        var ticket = header.StartsWith(BackendApi.BearerPrefix, StringComparison.Ordinal) ? header[BackendApi.BearerPrefix.Length..] : "";
+        var ticket = header.StartsWith(BackendApi.BearerPrefix, StringComparison.Ordinal)
+            ? header[BackendApi.BearerPrefix.Length..]
+            : "";
         var player = tickets.OwnerOf(TicketKind.Session, ticket);
-        RefusalException.Unless(player is not null, "The session ticket is missing, wrong or expired", BackendErrorCode.NotAuthenticated);
+        RefusalException.Unless(
+            player is not null, "The session ticket is missing, wrong or expired", BackendErrorCode.NotAuthenticated);
         return new Caller(player, request.Address);
     }
 }

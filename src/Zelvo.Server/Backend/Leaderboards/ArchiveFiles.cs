@@ -5,7 +5,9 @@ using Zelvo.Protocol.Backend;
 
 namespace Zelvo.Server.Backend;
 
-/// <summary>The files of past iterations and the form that locates them. Both are public: they show only player ids and scores.</summary>
+/// <summary>
+/// The files of past iterations and the form that locates them. Both are public: they show only player ids and scores.
+/// </summary>
 internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leaderboards)
 {
     private const string Root = "archives/";
@@ -22,7 +24,10 @@ internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leader
 
     private static PhpResult Locate(Leaderboard board, string iterationList)
     {
-        var iterations = iterationList.Split(PhpForm.IterationSeparator, StringSplitOptions.RemoveEmptyEntries).Select(Number).ToList();
+        var iterations = iterationList
+            .Split(PhpForm.IterationSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(Number)
+            .ToList();
         RefusalException.Unless(iterations.Count <= LeaderboardRules.MostIterations, "Too many iterations");
         var files = iterations.Select(iteration => new ArchiveUrl(iteration, $"{Root}{Uri.EscapeDataString(board.Id)}/{iteration}"));
         return iterations.All(board.IsPast)
@@ -34,7 +39,8 @@ internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leader
     {
         var form = QueryHelpers.ParseQuery(body);
         var action = (PhpActionType)Number(Field(PhpForm.textType));
-        RefusalException.Unless(action is PhpActionType.ArchiveLeaderboards or PhpActionType.LeaderboardData, "There is no such action");
+        RefusalException.Unless(
+            action is PhpActionType.ArchiveLeaderboards or PhpActionType.LeaderboardData, "There is no such action");
         if (Field(PhpForm.textTitleID) != settings.TitleId)
         {
             return new(PhpResultType.SecretKeyNotFound);
@@ -43,7 +49,8 @@ internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leader
         return leaderboards.Find(Field(PhpForm.textArg1)) switch
         {
             null => new(PhpResultType.Playfab, "There is no such leaderboard"),
-            var board when action == PhpActionType.LeaderboardData => new(PhpResultType.Success, board.Rules.Reset?.ToString() ?? "Never"),
+            var board when action == PhpActionType.LeaderboardData =>
+                new(PhpResultType.Success, board.Rules.Reset?.ToString() ?? "Never"),
             var board => Locate(board, Field(PhpForm.textArg2)),
         };
 
@@ -52,12 +59,18 @@ internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leader
 
     private BackendResponse? Find(string path)
     {
-        if (path.Split('/') is not [var id, var iteration] || leaderboards.Find(Uri.UnescapeDataString(id)) is not { } board || !board.IsPast(Number(iteration)))
+        if (path.Split('/') is not [var id, var iteration]
+            || leaderboards.Find(Uri.UnescapeDataString(id)) is not { } board
+            || !board.IsPast(Number(iteration)))
         {
             return null;
         }
 
-        var players = board.Page(Number(iteration), 0, int.MaxValue).Select(entry => new ArchivePlayer(entry.StatValue, entry.PlayFabId));
-        return new(StatusCodes.Status200OK, "text/plain", Encoding.UTF8.GetBytes(string.Concat(players.Select(player => BackendJson.Write(player) + "\r\n"))));
+        var players = board.Page(Number(iteration), 0, int.MaxValue)
+            .Select(entry => new ArchivePlayer(entry.StatValue, entry.PlayFabId));
+        return new(
+            StatusCodes.Status200OK,
+            "text/plain",
+            Encoding.UTF8.GetBytes(string.Concat(players.Select(player => BackendJson.Write(player) + "\r\n"))));
     }
 }

@@ -41,7 +41,8 @@ internal sealed class HistoryFunctions(Leaderboards leaderboards, Accounts accou
     private CloudAnswer FillInNames(JsonObject archive)
     {
         var entries = archive["userList"] as JsonArray;
-        RefusalException.Unless(entries is { Count: <= LeaderboardRules.MostNames }, $"An archive lists up to {LeaderboardRules.MostNames} players");
+        RefusalException.Unless(
+            entries is { Count: <= LeaderboardRules.MostNames }, $"An archive lists up to {LeaderboardRules.MostNames} players");
         foreach (var entry in entries.OfType<JsonObject>())
         {
             entry["displayName"] = accounts.DisplayNameOf(entry["playFabId"].AsText()) ?? "";

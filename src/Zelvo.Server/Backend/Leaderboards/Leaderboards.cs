@@ -8,7 +8,8 @@ namespace Zelvo.Server.Backend;
 /// </summary>
 internal sealed class Leaderboards(BackendSettings settings, Database database, TimeProvider clock)
 {
-    public Leaderboard Get(string id) => Find(id) ?? throw new RefusalException(BackendErrorCode.StatisticNotFound, "There is no such leaderboard");
+    public Leaderboard Get(string id) =>
+        Find(id) ?? throw new RefusalException(BackendErrorCode.StatisticNotFound, "There is no such leaderboard");
 
     public Leaderboard? Find(string id)
     {

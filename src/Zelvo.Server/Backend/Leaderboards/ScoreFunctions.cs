@@ -8,7 +8,8 @@ internal sealed class ScoreFunctions(Leaderboards leaderboards)
     public void AddTo(CloudFunctions functions)
     {
         functions.Add<Submission>("Submit", Submit);
-        functions.Add<PageRequest>("GetPlayers", (_, page) => List(leaderboards.Get(page.LeaderboardID), page.Position, page.Amount));
+        functions.Add<PageRequest>(
+            "GetPlayers", (_, page) => List(leaderboards.Get(page.LeaderboardID), page.Position, page.Amount));
         functions.Add<NeighboursRequest>("GetPlayersAround", ListAround);
         AddQuestion("GetScore", (player, board) => IfListed(board.ScoreOf(player, board.Current)));
         AddQuestion("GetPosition", (player, board) => IfListed(board.PositionOf(player)));
@@ -17,18 +18,21 @@ internal sealed class ScoreFunctions(Leaderboards leaderboards)
             board.Current == 0 ? CloudResultType.PreviousIterationDoesntExist : IfListed(board.ScoreOf(player, board.Current - 1)));
         AddQuestion("GetPlayerStatisticVersions", (_, board) => CloudAnswer.Of(new
         {
-            StatisticVersions = board.Starts.Select((start, i) => new { StatisticName = board.Id, Version = i, ActivationTime = start }),
+            StatisticVersions = board.Starts.Select(
+                (start, i) => new { StatisticName = board.Id, Version = i, ActivationTime = start }),
         }));
 
         void AddQuestion(string name, Func<string, Leaderboard, CloudAnswer> answer) =>
             functions.Add<LeaderboardRequest>(name, (player, request) => answer(player, leaderboards.Get(request.LeaderboardID)));
     }
 
-    private static CloudAnswer IfListed(int? number) => number is null ? CloudResultType.UserNotInLeaderboard : CloudAnswer.Of(number);
+    private static CloudAnswer IfListed(int? number) =>
+        number is null ? CloudResultType.UserNotInLeaderboard : CloudAnswer.Of(number);
 
     private static CloudAnswer List(Leaderboard board, int position, int amount)
     {
-        RefusalException.Unless(amount is >= 1 and <= LeaderboardRules.LargestPage, $"The amount must be 1 to {LeaderboardRules.LargestPage}");
+        RefusalException.Unless(
+            amount is >= 1 and <= LeaderboardRules.LargestPage, $"The amount must be 1 to {LeaderboardRules.LargestPage}");
         RefusalException.Unless(position >= 0, "The position can't be negative");
         return CloudAnswer.Of(board.Page(board.Current, position, amount));
     }

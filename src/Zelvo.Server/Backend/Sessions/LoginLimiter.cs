@@ -17,7 +17,8 @@ internal sealed class LoginLimiter(int perMinute, TimeProvider clock)
         }
 
         var made = attempts.GetValueOrDefault(address);
-        RefusalException.Unless(made < perMinute, "Too many logins; try again in a minute", BackendErrorCode.RequestRateLimitExceeded);
+        RefusalException.Unless(
+            made < perMinute, "Too many logins; try again in a minute", BackendErrorCode.RequestRateLimitExceeded);
         attempts[address] = made + 1;
     }
 }

@@ -22,8 +22,10 @@ internal sealed class Tickets(Database database, TimeProvider clock, RandomNumbe
     }
 
     /// <summary>Null for a ticket that is unknown, expired or of another kind.</summary>
-    public string? OwnerOf(TicketKind kind, string ticket) => database.Text(
-        $"SELECT player FROM tickets WHERE hash = {Secrets.Hash(ticket)} AND kind = {kind} AND expires_at > {clock.GetUtcNow().UtcTicks}");
+    public string? OwnerOf(TicketKind kind, string ticket) => database.Text($"""
+        SELECT player FROM tickets
+        WHERE hash = {Secrets.Hash(ticket)} AND kind = {kind} AND expires_at > {clock.GetUtcNow().UtcTicks}
+        """);
 
     /// <summary>Names the ticket of the one device on which the account plays.</summary>
     public void Activate(string player, string ticket) =>
