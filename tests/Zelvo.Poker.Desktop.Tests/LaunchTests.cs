@@ -3,7 +3,7 @@ namespace Zelvo.Poker.Desktop.Tests;
 public class LaunchTests
 {
     [Theory]
-    [InlineData("needs a display")]
+    [InlineData("needs a display", "--scene", "table", "--no-gpu")]
     [InlineData("'--fly'", "--fly")]
     [InlineData("'kitchen'", "--scene", "kitchen")]
     [InlineData("not an http or https address", "--server", "localhost:5080")]

@@ -22,9 +22,9 @@ public class WindowTests
     }
 
     [Fact]
-    public void The_pixel_surface_follows_a_resize_and_Escape_is_the_back_key()
+    public void Without_OpenGL_the_window_still_draws_follows_a_resize_and_takes_the_back_key()
     {
-        using var run = new DesktopRun("--no-gpu");
+        using var run = new DesktopRun(openGl: false);
         Assert.EndsWith("pixel surface", run.WaitForWindow());
 
         run.Resize(640, 360);

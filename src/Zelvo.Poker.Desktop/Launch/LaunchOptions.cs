@@ -27,6 +27,7 @@ internal sealed record LaunchOptions(Uri? Server, string DataFolder, bool Dev, S
         };
         var dev = new Option<bool>("--dev") { Description = "Keep the log on and show the developer panels." };
         var scene = new Option<StartScene>("--scene") { Description = "Where to start; the table then plays without a room." };
+        scene.AcceptOnlyFromAmong("menu", "table").HelpName = "menu|table";
         var pixels = new Option<bool>("--no-gpu") { Description = "Draw on the window's pixel surface, without OpenGL." };
 
         LaunchOptions? options = null;

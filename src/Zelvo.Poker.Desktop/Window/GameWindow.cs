@@ -15,6 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float UsualRefreshRate = 60;
 
     private readonly IPresenter presenter;
+    private bool shown;
 
     public GameWindow(bool pixelSurface)
     {
@@ -42,8 +43,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows what <paramref name="draw"/> puts on a canvas of so many pixels, and returns that size.</summary>
     public SKSizeI Present(Action<SKCanvas, int, int> draw)
     {
-        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
+        if (!shown)
         {
+            shown = true;
             SDL_ShowWindow(Handle);
         }
 

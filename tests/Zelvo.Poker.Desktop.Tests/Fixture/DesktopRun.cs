@@ -4,20 +4,25 @@ namespace Zelvo.Poker.Desktop.Tests;
 
 /// <summary>
 /// The real game in a real window, with its own display and data folder, and with its log on. The window fills the
-/// display, so at the default size a point of the canvas is the same point of the screen.
+/// display, so a point of the canvas is the same point of the screen.
 /// </summary>
 public sealed class DesktopRun : IDisposable
 {
     private readonly TemporaryFolder folder = new();
     private readonly string[] arguments;
 
-    public DesktopRun(params string[] arguments)
+    public DesktopRun(params string[] arguments) : this(openGl: true, arguments)
     {
+    }
+
+    public DesktopRun(bool openGl, params string[] arguments)
+    {
+        Display = new VirtualDisplay(openGl);
         this.arguments = ["--dev", "--data-dir", DataFolder, .. arguments];
         Game = Start(Display, this.arguments);
     }
 
-    public VirtualDisplay Display { get; } = new();
+    public VirtualDisplay Display { get; }
 
     public ChildProcess Game { get; private set; }
 

@@ -9,10 +9,12 @@ public sealed class VirtualDisplay : IDisposable
     private readonly TemporaryFolder folder = new();
     private readonly ChildProcess server;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    public VirtualDisplay(bool openGl = true)
     {
         // With -noreset, since a server that resets after its last client turns the next one away.
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-fbdir", folder.Path, "-screen", "0", $"{width}x{height}x24"]);
+        server = new ChildProcess(
+            "Xvfb",
+            ["-displayfd", "1", "-noreset", "-fbdir", folder.Path, "-screen", "0", "1280x720x24", openGl ? "+extension" : "-extension", "GLX"]);
         server.WaitUntil(() => Number is not null, "Xvfb named its display");
     }
 
