@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Protocol.Backend;
@@ -55,6 +57,18 @@ public sealed class BackendTests : IDisposable
         }
 
         Assert.Equal(stored, server.StoredText());
+        Assert.Empty(server.LogLines);
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 50000000", "HTTP/1.1 413")]
+    [InlineData("Transfer-Encoding: chunked", "HTTP/1.1 400")]
+    public void A_body_that_cannot_be_read_is_refused_without_an_error_in_the_log(string header, string expected)
+    {
+        using var socket = new TcpClient(server.Host.Address.Host, server.Host.Address.Port) { ReceiveTimeout = 30_000 };
+        socket.GetStream().Write(Encoding.ASCII.GetBytes($"POST /api/login HTTP/1.1\r\nHost: a\r\n{header}\r\n\r\nno chunk\r\n"));
+
+        Assert.StartsWith(expected, new StreamReader(socket.GetStream()).ReadLine());
         Assert.Empty(server.LogLines);
     }
 
