@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Zelvo.Ads;
 using Zelvo.Online.Rooms;
+using Zelvo.Poker.Device;
 using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
@@ -20,6 +22,7 @@ internal static class DesktopGame
         using var audio = new SdlAudio(resources);
         using var network = new NetworkWatch(options.Server);
         using var http = new NetworkHttpTransport();
+        using var adThread = new CallbackThread("Ads");
         var host = new Host
         {
             Clock = TimeProvider.System,
@@ -43,6 +46,8 @@ internal static class DesktopGame
         var server = services.WaitForAddress();
         host.Provide(new GameSettings { Server = server, Dev = options.Dev, Scene = options.Scene })
             .Provide<IRoomNetwork>(new WebSocketRoomNetwork(server))
+            .Provide<IBilling>(new PlayMoneyStore())
+            .Provide<IAdNetwork>(new HouseAds(adThread.Post))
             .Provide<IClipboard>(new SdlClipboard());
 
         PokerGame.Launch();

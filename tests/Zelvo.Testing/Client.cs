@@ -1,5 +1,7 @@
 using System.Runtime.ExceptionServices;
+using Zelvo.Ads;
 using Zelvo.Online.Rooms;
+using Zelvo.Poker.Device;
 
 namespace Zelvo.Testing;
 
@@ -65,7 +67,10 @@ public sealed class Client
     /// <summary>Starts a new application on this device and makes it the current one.</summary>
     public void Launch()
     {
-        application = new Application(CreateHost().Provide<IRoomNetwork>(Network));
+        application = new Application(CreateHost()
+            .Provide<IRoomNetwork>(Network)
+            .Provide<IBilling>(new PlayMoneyStore())
+            .Provide<IAdNetwork>(new HouseAds(callback => callback())));
         application.Faulted += exception => fault ??= ExceptionDispatchInfo.Capture(exception);
         MakeCurrent();
         Launching?.Invoke(application);

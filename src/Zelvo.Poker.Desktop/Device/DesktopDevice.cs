@@ -9,6 +9,9 @@ internal sealed class DesktopDevice(string dataFolder, GameWindow window, Networ
 
     public CultureInfo Language { get; } = CultureInfo.CurrentUICulture;
 
+    /// <summary>The system gives only a scale, which is 1 on a screen of about 96 pixels to an inch.</summary>
+    public float ScreenDpi => 96 * SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()) * window.PixelDensity;
+
     public Reachability Reachability => network.Reachability;
 
     public bool KeepAwake

@@ -11,6 +11,9 @@ public interface IDevice
     /// <summary>The user's language; the invariant culture when the system can't tell.</summary>
     CultureInfo Language { get; }
 
+    /// <summary>Pixels to an inch; 0 when the system can't tell.</summary>
+    float ScreenDpi { get; }
+
     Reachability Reachability { get; }
 
     /// <summary>Whether the screen is kept from going to sleep.</summary>

@@ -10,6 +10,7 @@ public sealed class Input
     private readonly Application application;
     private readonly PointerRouter pointer;
     private readonly Queue<Key> waitingKeys = [];
+    private readonly List<(Widget Owner, Action<Key> Pressed)> captures = [];
     private Key? keyOfFrame;
 
     internal Input(Stage stage, Application application)
@@ -89,6 +90,13 @@ public sealed class Input
         }
     }
 
+    /// <summary>For as long as the widget lives, keys go to its handler and can't be polled. The latest capture wins.</summary>
+    public void CaptureKeys(Widget owner, Action<Key> pressed)
+    {
+        Focus(null);
+        captures.Add((owner, pressed));
+    }
+
     /// <summary>Widgets also come and go under a pointer that lies still.</summary>
     internal void RefreshHover() => pointer.RefreshHover();
 
@@ -101,6 +109,13 @@ public sealed class Input
     private void BeginFrame()
     {
         keyOfFrame = waitingKeys.TryDequeue(out var key) ? key : null;
+        captures.RemoveAll(static capture => capture.Owner.IsDestroyed);
+        if (keyOfFrame is not null && captures.Count > 0)
+        {
+            keyOfFrame = null;
+            captures[^1].Pressed(key);
+        }
+
         if (Focused is { IsVisible: false } or { Enabled: false })
         {
             Focus(null);

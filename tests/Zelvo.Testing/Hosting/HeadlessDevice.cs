@@ -12,6 +12,8 @@ public sealed class HeadlessDevice : IDevice, IDisposable
 
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
+    public float ScreenDpi { get; set; }
+
     public bool KeepAwake { get; set; }
 
     public List<string> OpenedUrls { get; } = [];

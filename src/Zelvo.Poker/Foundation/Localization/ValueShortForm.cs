@@ -32,6 +32,9 @@ public static class ValueShortForm
     public static string FullState(BigInteger amount) =>
         amount > Ceiling ? "+ 999 999 999 999" : amount.ToString("### ### ### ##0", CultureInfo.InvariantCulture);
 
+    /// <summary>A price or a factor, with the player's decimal mark: "1.25".</summary>
+    public static string Fractional(float value) => value.ToString(Application.Current.Host.Device.Language);
+
     private static string Abbreviate(BigInteger amount, long unit, char suffix)
     {
         var hundredths = (long)amount / (unit / 100);

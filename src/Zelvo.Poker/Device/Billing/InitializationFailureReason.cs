@@ -1,0 +1,7 @@
+namespace Zelvo.Poker.Device;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+}
