@@ -1,5 +1,3 @@
-using Zelvo.Poker.Foundation;
-
 namespace Zelvo.Poker.Shell;
 
 /// <summary>The composition root: every host starts the game here.</summary>
@@ -8,8 +6,10 @@ public static class PokerGame
     /// <summary>Starts the game in the current application, before its first frame.</summary>
     public static void Launch()
     {
-        BgSings.EnsureBackground();
-        CreationHelper.SpawnScriptInstance<EscapeButtonEventController>();
-        PopupContent.TablePopup();
+        Connections.Make();
+        var scenes = Application.Current.Scenes;
+        scenes.Register(SceneNames.Loading, Loader.BuildScene);
+        scenes.Register(SceneNames.Menu, MainManuCanvasesController.BuildScene);
+        scenes.Load(SceneNames.Loading);
     }
 }

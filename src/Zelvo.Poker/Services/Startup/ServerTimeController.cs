@@ -21,6 +21,8 @@ public sealed class ServerTimeController : SoleService<ServerTimeController>
     /// <summary>Whether the clock has been read since the start or the last resume.</summary>
     public static bool SessionIsVerified => Own.sessionVerified;
 
+    public static long localDifferenceToServerTimeInTicks => Own.localDifferenceToServerTimeInTicks;
+
     private static State Own => Application.Shared<State>();
 
     public static string GetTag() => "[ServerTimeController] ";

@@ -1,0 +1,60 @@
+using Zelvo.Poker.Profile;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.Shell;
+
+/// <summary>Lets the player choose what he takes to a table, in steps of one big blind.</summary>
+internal sealed class ChooseBuyInPanelController(
+    ChooseBuyInPanel view, ChooseTablePanelController chooseTable, MainManuCanvasesController menu) : Component
+{
+    private long bigBlind;
+    private long minBuyIn;
+    private string tableId = "";
+    private string? roomId;
+
+    private Slider Slider => view.Steps.Slider;
+
+    private long BuyIn => minBuyIn + ((long)Slider.Value * bigBlind);
+
+    /// <summary>Fills the panel for the chooser's table.</summary>
+    public void SetSlider()
+    {
+        var table = chooseTable.Chosen;
+        SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
+    }
+
+    public void SetSlider(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string? roomId)
+    {
+        (this.tableId, this.bigBlind, this.minBuyIn, this.roomId) = (tableId, bigBlind, minBuyIn, roomId);
+        var steps = bigBlind == 0 ? 0 : (maxBuyIn - minBuyIn) / bigBlind;
+        (Slider.Max, Slider.Value) = (steps, steps / 2);
+        view.Stakes.Text = ChipText.Blinds(bigBlind);
+        view.AutoTopOff.IsOn = PlayerData.AutoTopOffEnabled;
+        view.AutoRebuy.IsOn = PlayerData.AutoRebuyEnabled;
+        BuyInSliderChangeAction();
+    }
+
+    public void BuyInSliderChangeAction()
+    {
+        view.BuyIn.Text = ChipText.Short(BuyIn);
+        view.BuyIn.Color = BuyIn > PlayerData.Soft ? Theme.Red : Theme.Text;
+        view.Piles.Show(Slider.Fraction);
+    }
+
+    public void AutoTopOffButtonAction() => view.AutoTopOff.IsOn = PlayerData.AutoTopOffEnabled = !PlayerData.AutoTopOffEnabled;
+
+    public void AutoRebuyButtonAction() => view.AutoRebuy.IsOn = PlayerData.AutoRebuyEnabled = !PlayerData.AutoRebuyEnabled;
+
+    public void PlayNormalGameButtonAction() => menu.PlaySelectTableButtonAction(tableId, BuyIn, roomId);
+
+    protected override void OnCreated()
+    {
+        Slider.Changed = _ => BuyInSliderChangeAction();
+        view.AutoTopOff.Changed = _ => AutoTopOffButtonAction();
+        view.AutoRebuy.Changed = _ => AutoRebuyButtonAction();
+        view.Confirm.Clicked = PlayNormalGameButtonAction;
+        PlayerData.OnSoftCurrencyChanged += BuyInSliderChangeAction;
+    }
+
+    protected override void OnDestroyed() => PlayerData.OnSoftCurrencyChanged -= BuyInSliderChangeAction;
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Globalization;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.Shell;
+
+/// <summary>Drives the free-chips button, and shows what each collection has brought.</summary>
+internal sealed class FreeChipsPanelController(FreeChipsPanel view, FreeChipsButton button, MainManuCanvasesController menu) : Component
+{
+    private const string UnknownTime = "--:--:--";
+
+    private ProgressMark[] checkMarks = [];
+    private int collectedNumber;
+    private (bool Ready, long Number)? shown;
+
+    public void GetFreeChips()
+    {
+        collectedNumber = Math.Clamp(PlayerData.FreeChips.freeChipsCollected, 0, checkMarks.Length - 1);
+        FreeChipsController.CollectFreeChips(FreeCollectResult, FreeCollectError);
+    }
+
+    public void UpdateInfo()
+    {
+        var left = FreeChipsController.GetTimeSpanToCollect();
+        var ready = left == TimeSpan.Zero;
+        var now = (ready, ready ? FreeChipsController.FreeChipsToGet() : left.Ticks / TimeSpan.TicksPerSecond);
+        if (now == shown)
+        {
+            return;
+        }
+
+        shown = now;
+        if (ready)
+        {
+            button.ShowReady(FreeChipsController.FreeChipsToGet());
+        }
+        else
+        {
+            button.ShowCountdown(left == TimeSpan.MaxValue ? UnknownTime : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+        }
+    }
+
+    /// <summary>Ends the celebration, however far it has got.</summary>
+    public void HideFreeChipsPanel()
+    {
+        StopAllRoutines();
+        view.Rain.Active = false;
+        view.Glow.FadeTo(0, Theme.Quick);
+    }
+
+    protected override void OnCreated()
+    {
+        button.Collect.Clicked = GetFreeChips;
+        Populate();
+    }
+
+    protected override void Update() => UpdateInfo();
+
+    private void Populate()
+    {
+        var megaBonus = GameData.Instance.globalVars.collectAmountToMegaBonus;
+        checkMarks = [.. Enumerable.Range(0, megaBonus + 1).Select(index => new ProgressMark(index == megaBonus))];
+        view.Marks.Children.Add(checkMarks);
+    }
+
+    private void FreeCollectResult(int softAmount) => StartRoutine(ShowCollect(softAmount));
+
+    private void FreeCollectError(FreeCollectErrorType error, string msg)
+    {
+        Log.Info("Error");
+        UpdateInfo();
+    }
+
+    private IEnumerator ShowCollect(int softAmount)
+    {
+        var isMegaBonus = collectedNumber == checkMarks.Length - 1;
+        view.Title.Localized(isMegaBonus ? "free_chips_mega_bonus" : "free_chips_title");
+        view.Amount.Localized("free_chips_amount", $"{softAmount} ");
+        view.VipMultiplier.Text = $"X {PlayerData.VipStats.freeChipsBonus.ToString(CultureInfo.InvariantCulture)}";
+        for (var i = 0; i < checkMarks.Length; i++)
+        {
+            checkMarks[i].Show(done: i < collectedNumber);
+        }
+
+        Sounds.Play(Sounds.Collect);
+        menu.ShowFreeChipsAction();
+        yield return Wait.Seconds(1);
+        checkMarks[collectedNumber].Appear();
+        if (isMegaBonus)
+        {
+            yield return CelebrateMegaBonus();
+        }
+
+        menu.barInfo.UpdateInfoBar();
+    }
+
+    private IEnumerator CelebrateMegaBonus()
+    {
+        yield return Wait.Seconds(1);
+        Array.ForEach(checkMarks, mark => mark.TurnGold());
+        view.Glow.FadeTo(1);
+        Sounds.Play(Sounds.Win);
+        yield return Wait.Seconds(1.2);
+        view.Rain.Active = true;
+    }
+}

@@ -1,0 +1,18 @@
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.Shell;
+
+/// <summary>The menu's layers, back to front, with the bars between them.</summary>
+internal sealed class MenuView : Canvas
+{
+    public readonly Widget MainCanvas = new("MainCanvas") { Fill = Axes.Both };
+    public readonly TopBar TopNormalBar = new("TopBar");
+    public readonly TopBar TopDailyBar = new("DailyBar") { Opacity = 0, IsShown = false };
+    public readonly BottomBar BottomBar = new();
+    public readonly Widget Overlays = new("Overlays") { Fill = Axes.Both };
+    public readonly Widget Dialogs = new("Dialogs") { Fill = Axes.Both };
+
+    public MenuView() : base("Menu") => Children.Add([MainCanvas, TopNormalBar, TopDailyBar, BottomBar, Overlays, Dialogs]);
+
+    public TopBar[] TopBars => [TopNormalBar, TopDailyBar];
+}

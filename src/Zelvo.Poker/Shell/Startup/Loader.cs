@@ -1,0 +1,141 @@
+using System.Collections;
+using Zelvo.PhotonVersionChecker;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
+using Zelvo.Protocol.Backend;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.Shell;
+
+/// <summary>The way from launch to the menu: connection, version, login, profile. A time-out starts it over.</summary>
+public sealed class Loader : Component
+{
+    private const float CoinDegreesPerSecond = 180;
+
+    private static readonly string[] Dots = ["", ".", "..", "..."];
+
+    public string menuScene = SceneNames.Menu;
+    public bool versionOk;
+    public Popup? popup;
+
+    private readonly LoadingScreen view;
+
+    private Loader(LoadingScreen view) => this.view = view;
+
+    /// <summary>A step that needs the server has failed. Only a live loader hears it.</summary>
+    public static event Action TimeOut
+    {
+        add => Shared.TimeOut += value;
+        remove => Shared.TimeOut -= value;
+    }
+
+    private static State Shared => Application.Shared<State>();
+
+    public static void BuildScene()
+    {
+        BgSings.EnsureBackground();
+        var view = new LoadingScreen();
+        view.AddComponent(new Loader(view));
+    }
+
+    public static void RaiseTimeOut() => Shared.TimeOut?.Invoke();
+
+    public IEnumerator Start()
+    {
+        Log.Enabled = GameSettings.Current.Dev;
+        StartRoutine(LoadAnimation());
+        Log.Info("Loader1");
+        yield return CheckInternetConnection();
+        Log.Info("Loader2");
+        yield return CheckSNUASystem();
+        Log.Info("Loader3");
+        yield return Global.Init();
+        Log.Info("Loader4");
+        yield return PlayerData.LoadPlayerData();
+        Log.Info("Loader5");
+        yield return LoadEnd();
+        Log.Info("Loader6");
+    }
+
+    public void TimeOutAction()
+    {
+        Log.Info("TimeOutAction");
+        StopAllRoutines();
+        Global.startedInitializing = Global.finishedInitializing;
+        if (!popup.IsAlive())
+        {
+            popup = PopupContent.NoInternetConnectionPopup().SetCloseableViaButtons(true).SetCloseableViaEscape(true);
+        }
+
+        StartRoutine(Start());
+    }
+
+    protected override void OnEnabled() => TimeOut += TimeOutAction;
+
+    protected override void OnStarted() => StartRoutine(Start());
+
+    protected override void OnDisabled() => TimeOut -= TimeOutAction;
+
+    private static IEnumerator CheckInternetConnection()
+    {
+        if (!Connectivity.IsInternetConnected())
+        {
+            Connectivity.Instance.NetworkStateChangeEvent(false);
+            yield return Wait.Until(Connectivity.IsInternetConnected);
+        }
+
+        yield return null;
+    }
+
+    private IEnumerator CheckSNUASystem()
+    {
+        PhotonVersionChecker.PhotonVersionChecker.url = GameSettings.Current.Resolve(ContentPaths.VersionFile);
+        PhotonVersionChecker.PhotonVersionChecker.GetPhotonVersion(
+            Global.ApplicationVersion, GetPhotonVersionSuccess, GetPhotonVersionFail);
+        yield return Wait.Until(() => versionOk);
+    }
+
+    private void GetPhotonVersionSuccess(string photonVersion)
+    {
+        Log.Info("GetPhotonVersionSuccess");
+        (Global.PhotonVersion, versionOk) = (photonVersion, true);
+    }
+
+    private void GetPhotonVersionFail(ErrorType errorType, string msg)
+    {
+        Log.Info($"GetPhotonVersionFail {errorType}");
+        switch (errorType)
+        {
+            case ErrorType.ConnectionError:
+                RaiseTimeOut();
+                break;
+            case ErrorType.InvalidVersion:
+                PopupContent.SNUAPopup(GameSettings.Current.Resolve(msg));
+                break;
+            default:
+                (Global.PhotonVersion, versionOk) = (Global.DefaultPhotonVersion, true);
+                break;
+        }
+    }
+
+    private IEnumerator LoadAnimation()
+    {
+        for (var seconds = 0f; ; seconds += Time.DeltaTime)
+        {
+            view.Coin.Rotation += CoinDegreesPerSecond * Time.DeltaTime;
+            view.Caption.Text = LocalizationManager.GetText("loading") + Dots[(int)seconds % Dots.Length];
+            yield return null;
+        }
+    }
+
+    private IEnumerator LoadEnd()
+    {
+        Application.Current.Scenes.Load(menuScene);
+        yield return null;
+    }
+
+    private sealed class State
+    {
+        public Action? TimeOut;
+    }
+}

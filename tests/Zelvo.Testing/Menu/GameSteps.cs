@@ -1,0 +1,61 @@
+using Zelvo.Poker.Profile;
+using Zelvo.Poker.Services;
+using Zelvo.Poker.Shell;
+
+namespace Zelvo.Testing;
+
+/// <summary>The whole game on a headless client, played as a player would.</summary>
+public static class GameSteps
+{
+    extension(World world)
+    {
+        /// <summary>Adds a client that runs the whole game, and brings it to the menu with every greeting closed.</summary>
+        public Client AddClient(Action<Client>? prepare = null) => world.AddLaunchingClient(prepare).WaitForMenu().CloseGreetings();
+
+        /// <summary>Adds a client that launches the whole game, now and at every restart. It has had no frame yet.</summary>
+        public Client AddLaunchingClient(Action<Client>? prepare = null) => world.AddBareClient(client =>
+        {
+            prepare?.Invoke(client);
+            client.Launching += _ => PokerGame.Launch();
+        });
+    }
+
+    extension(Client client)
+    {
+        public bool IsInMenu => client.Application.Scenes.ActiveName == SceneNames.Menu;
+
+        public MainManuCanvasesController Menu =>
+            client.Run(() => MainManuCanvasesController.instance) ?? throw new InvalidOperationException("The menu is not loaded.");
+
+        public long Chips => client.Run(PlayerData.GetSoftLong);
+
+        /// <summary>Runs the world until the menu has come in and knows the server's time.</summary>
+        public Client WaitForMenu()
+        {
+            client.World.RunUntil(() => client.IsInMenu && client.Run(() => ServerTimeController.SessionIsVerified), within: 60);
+            client.World.RunFor(0.6);
+            return client;
+        }
+
+        /// <summary>Closes whatever the menu has opened by itself: popups, offers, prompts.</summary>
+        public Client CloseGreetings()
+        {
+            client.Run(() =>
+            {
+                PopupManager.Instance.ClearAll();
+                while (EscapeButtonEventController.stack.Count > 0)
+                {
+                    client.Ui.Back();
+                }
+            });
+            return client;
+        }
+
+        /// <summary>Closes the game and starts it again, up to the menu with every greeting closed.</summary>
+        public Client RestartToMenu()
+        {
+            client.Restart();
+            return client.WaitForMenu().CloseGreetings();
+        }
+    }
+}
