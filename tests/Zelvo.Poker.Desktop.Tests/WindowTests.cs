@@ -4,9 +4,9 @@ namespace Zelvo.Poker.Desktop.Tests;
 
 public class WindowTests
 {
-    // On the first screen's blue button, beside its caption.
-    private const int ButtonX = 540;
-    private const int ButtonY = 474;
+    // On the menu's blue tile, above its picture.
+    private const int ButtonX = 380;
+    private const int ButtonY = 170;
 
     [Fact]
     public void A_click_presses_a_button_and_the_game_ends_in_order_when_asked_to()
@@ -29,9 +29,11 @@ public class WindowTests
 
         run.Resize(640, 360);
         run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
+        run.Click(ButtonX / 2, ButtonY / 2);
+        run.WaitForPixel(ButtonX / 2, ButtonY / 2, color => !IsButton(color));
         run.Press("Escape");
 
-        run.WaitForPixel(ButtonX / 2, ButtonY / 2, color => !IsButton(color));
+        run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
     }
 
     private static bool IsButton(SKColor color) => color is { Red: < 110, Blue: > 190 };

@@ -10,6 +10,7 @@ public static class PokerGame
         var scenes = Application.Current.Scenes;
         scenes.Register(SceneNames.Loading, Loader.BuildScene);
         scenes.Register(SceneNames.Menu, MainManuCanvasesController.BuildScene);
+        scenes.Register(SceneNames.Table, TableShell.BuildScene);
         scenes.Load(SceneNames.Loading);
     }
 }

@@ -14,7 +14,6 @@ public sealed class Loader : Component
 
     private static readonly string[] Dots = ["", ".", "..", "..."];
 
-    public string menuScene = SceneNames.Menu;
     public bool versionOk;
     public Popup? popup;
 
@@ -87,6 +86,21 @@ public sealed class Loader : Component
         yield return null;
     }
 
+    // A table that is started directly comes this way too: without the profile it would save defaults over the player's.
+    private static IEnumerator LoadEnd()
+    {
+        if (GameSettings.Current.Scene == StartScene.Table)
+        {
+            GameLoader.Create().LoadGameUI();
+        }
+        else
+        {
+            Application.Current.Scenes.Load(SceneNames.Menu);
+        }
+
+        yield return null;
+    }
+
     private IEnumerator CheckSNUASystem()
     {
         PhotonVersionChecker.PhotonVersionChecker.url = GameSettings.Current.Resolve(ContentPaths.VersionFile);
@@ -126,12 +140,6 @@ public sealed class Loader : Component
             view.Caption.Text = LocalizationManager.GetText("loading") + Dots[(int)seconds % Dots.Length];
             yield return null;
         }
-    }
-
-    private IEnumerator LoadEnd()
-    {
-        Application.Current.Scenes.Load(menuScene);
-        yield return null;
     }
 
     private sealed class State

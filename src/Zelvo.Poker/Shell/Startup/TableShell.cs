@@ -1,0 +1,27 @@
+using System.Collections;
+using Zelvo.Poker.Engine;
+
+namespace Zelvo.Poker.Shell;
+
+/// <summary>The table's scene, and what its table needs of the application.</summary>
+internal sealed class TableShell : ITableShell
+{
+    public bool AllowDebugRoomCreation => Global.allowDebugRoomCreation;
+
+    public string MenuSceneName { get => Global.menuSceneName; set => Global.menuSceneName = value; }
+
+    public static void BuildScene() => new GameObject("Game").AddComponent(new Game(new TableShell()));
+
+    public IEnumerator Init() => Global.Init();
+
+    public IEnumerator HandleLoader()
+    {
+        if (Application.Current.Scenes.FindComponent<GameLoader>() is { } loader)
+        {
+            loader.sceneInitialized = true;
+            yield return Wait.Until(() => loader.IsDestroyed);
+        }
+    }
+
+    public Action Show(TableNotice notice, Action leaveTable) => TablePopups.Show(notice, leaveTable);
+}
