@@ -16,7 +16,7 @@ internal sealed class LoadingScreen : Canvas
         FannedCard("Art/Cards/back", -1),
         FannedCard("Art/Cards/back", 1),
         new Image("Art/logo", 220) { Anchor = Anchor.Center, Y = -110 },
-        new Label("ZELVO POKER", 64, FontWeight.Bold) { Anchor = Anchor.Center, Y = 70, LetterSpacing = 6, Shadowed = true },
+        new Label("ZELVO POKER", 64, FontWeight.Bold) { Anchor = Anchor.Center, Y = 70, LetterSpacing = 0.08f, Shadowed = true },
         new Label("", 22) { Anchor = Anchor.Center, Y = 128, Color = Theme.Gold }.Localized("game_tagline"),
         new Row { Anchor = Anchor.Center, Position = new Vector2(20, 260), Spacing = 16, Children = { Coin, Caption } },
     ]);
