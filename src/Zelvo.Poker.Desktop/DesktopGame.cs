@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Zelvo.Ads;
+using Zelvo.GoogleDriveAccess;
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Device;
 using Zelvo.Poker.Shell;
@@ -48,6 +49,7 @@ internal static class DesktopGame
             .Provide<IRoomNetwork>(new WebSocketRoomNetwork(server))
             .Provide<IBilling>(new PlayMoneyStore())
             .Provide<IAdNetwork>(new HouseAds(adThread.Post))
+            .Provide(DriveSettings.FromEnvironment())
             .Provide<IClipboard>(new SdlClipboard());
 
         PokerGame.Launch();

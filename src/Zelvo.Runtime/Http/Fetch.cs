@@ -8,6 +8,7 @@ public sealed class Fetch : Wait, IDisposable
     private readonly CancellationTokenSource abandoned = new();
     private FetchResponse? response;
     private long bytesReceived;
+    private volatile float progress;
 
     public bool IsDone => Response is not null;
 
@@ -24,6 +25,9 @@ public sealed class Fetch : Wait, IDisposable
 
     public long BytesReceived => Response?.Body.Length ?? Volatile.Read(ref bytesReceived);
 
+    /// <summary>The share received, from 0 to 1. It stays 0 until the end for an answer of unknown length.</summary>
+    public float Progress => IsDone ? 1 : progress;
+
     /// <summary>Tells the transport that nobody waits for the answer any more.</summary>
     public CancellationToken Abandoned => abandoned.Token;
 
@@ -32,7 +36,11 @@ public sealed class Fetch : Wait, IDisposable
     public static Fetch Get(string url) => new FetchRequest(url).Send();
 
     /// <summary>For the transport, from any thread.</summary>
-    public void ReportProgress(long bytes) => Volatile.Write(ref bytesReceived, bytes);
+    public void ReportProgress(long bytes, long? total = null)
+    {
+        Volatile.Write(ref bytesReceived, bytes);
+        progress = total > 0 ? (float)bytes / total.Value : 0;
+    }
 
     /// <summary>For the transport, from any thread. The first outcome stays.</summary>
     public void Complete(FetchResponse outcome) => Interlocked.CompareExchange(ref response, outcome, null);

@@ -66,7 +66,7 @@ public sealed class NetworkHttpTransport : IHttpTransport, IDisposable
         while (await stream.ReadAsync(buffer, cancellation) is > 0 and var read)
         {
             body.Write(buffer, 0, read);
-            fetch.ReportProgress(body.Length);
+            fetch.ReportProgress(body.Length, answer.Content.Headers.ContentLength);
             if (body.Length > LargestAnswer)
             {
                 throw new IOException("The answer is too large");

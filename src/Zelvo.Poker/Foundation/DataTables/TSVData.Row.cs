@@ -14,9 +14,9 @@ public sealed partial class TSVData
 
         public int Count => dict.Count;
 
-        public string DebugKeysString => $"[{string.Join(", ", dict.Keys)}]";
+        public string DebugKeysString => Printable.ToPrintableString(dict.Keys);
 
-        public string DebugValsString => $"[{string.Join(", ", dict.Values)}]";
+        public string DebugValsString => Printable.ToPrintableString(dict.Values);
 
         public string this[string column]
         {

@@ -6,9 +6,8 @@ namespace Zelvo.Poker.Foundation;
 // FormatException at a row that it can't read. The running game calls only the one for the spawn table.
 public sealed partial class GameData
 {
-    /// <summary>Where the importers get a table by name; null for one that isn't there. At first, the shipped tables.</summary>
-    public Func<string, TSVData?> LoadTSV { get; set; } =
-        name => Resources.LoadText($"TSV/{name}") is { } text ? TSVData.GetDataFromTSVText(text) : null;
+    /// <summary>Where the importers get a table by name; null for one that isn't there.</summary>
+    public Func<string, TSVData?> LoadTSV { get; set; } = name => TSVManager.Instance.LoadTSV(name);
 
     public IReadOnlyList<Action> Importers =>
     [

@@ -1,0 +1,10 @@
+namespace Zelvo.GoogleDriveAccess;
+
+public enum AuthStatus
+{
+    NotAuthd,
+    Authing,
+    Authd,
+    AuthFailed,
+    AuthExpired,
+}

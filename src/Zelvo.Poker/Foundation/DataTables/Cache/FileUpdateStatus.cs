@@ -1,0 +1,9 @@
+namespace Zelvo.GoogleDriveAccess;
+
+public enum FileUpdateStatus
+{
+    Ready,
+    Queued,
+    Working,
+    Error,
+}
