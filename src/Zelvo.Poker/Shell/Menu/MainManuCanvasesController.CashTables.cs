@@ -27,7 +27,7 @@ public sealed partial class MainManuCanvasesController
             return;
         }
 
-        chooseBuyIn.SetSlider();
+        chooseBuyIn.SetSlider(chooseTable.Chosen);
         GoTo(chooseBuyInPanel, BackFromBuyInPanelAction);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class MainManuCanvasesController
     {
         view.MainCanvas.Children.Add([chooseTablePanel, chooseBuyInPanel]);
         chooseTable = chooseTablePanel.AddComponent(new ChooseTablePanelController(chooseTablePanel));
-        chooseBuyIn = chooseBuyInPanel.AddComponent(new ChooseBuyInPanelController(chooseBuyInPanel, chooseTable, this));
+        chooseBuyIn = chooseBuyInPanel.AddComponent(new ChooseBuyInPanelController(chooseBuyInPanel, PlaySelectTableButtonAction));
         chooseGameTypePanel.ChooseTable.Clicked = SelectTableShowAction;
         chooseTablePanel.Confirm.Clicked = BuyInPanelShowAction;
     }

@@ -45,9 +45,8 @@ public sealed partial class BarInfoController : Component
     {
         this.isDaily = isDaily;
         view.TopNormalBar.Gold.Opacity = isDaily ? 1 : 0;
+        CheckIfShowAdButton();
     }
-
-    public void TurnCloudShopAd(bool canShow) => view.BottomBar.ShopVideoHint.Active = canShow;
 
     public void SetFriendCount(int value) =>
         view.BottomBar.FriendCount.Text = value > MostFriendsShown ? $"[{MostFriendsShown}+]" : $"[{value}]";
@@ -80,6 +79,7 @@ public sealed partial class BarInfoController : Component
         PlayerData.OnNickChanged += UpdateInfoBar;
         PlayerData.OnLevelUp += OnLevelUp;
         Chat.Instance.UserStateChanged += CheckFriendButtonInfo;
+        ListenForVideos();
         UpdateInfoBar();
         ChangeAvatar(PlayerData.AvatarId);
         IsDailyOpen(false);
@@ -103,6 +103,7 @@ public sealed partial class BarInfoController : Component
         PlayerData.OnHardCurrencyChanged -= RefreshHard;
         PlayerData.OnNickChanged -= UpdateInfoBar;
         PlayerData.OnLevelUp -= OnLevelUp;
+        StopListeningForVideos();
         if (Chat.HasInstance)
         {
             Chat.Instance.UserStateChanged -= CheckFriendButtonInfo;

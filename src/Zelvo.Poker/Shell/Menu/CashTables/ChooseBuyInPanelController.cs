@@ -1,11 +1,12 @@
+using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
 
 /// <summary>Lets the player choose what he takes to a table, in steps of one big blind.</summary>
-internal sealed class ChooseBuyInPanelController(
-    ChooseBuyInPanel view, ChooseTablePanelController chooseTable, MainManuCanvasesController menu) : Component
+/// <param name="play">Takes the table's id, the buy-in and the room, if a given one is to be joined.</param>
+internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<string, long, string?> play) : Component
 {
     private long bigBlind;
     private long minBuyIn;
@@ -16,12 +17,8 @@ internal sealed class ChooseBuyInPanelController(
 
     private long BuyIn => minBuyIn + ((long)Slider.Value * bigBlind);
 
-    /// <summary>Fills the panel for the chooser's table.</summary>
-    public void SetSlider()
-    {
-        var table = chooseTable.Chosen;
-        SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
-    }
+    /// <summary>Fills the panel for any room of a table.</summary>
+    public void SetSlider(Table table) => SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
 
     public void SetSlider(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string? roomId)
     {
@@ -45,7 +42,7 @@ internal sealed class ChooseBuyInPanelController(
 
     public void AutoRebuyButtonAction() => view.AutoRebuy.IsOn = PlayerData.AutoRebuyEnabled = !PlayerData.AutoRebuyEnabled;
 
-    public void PlayNormalGameButtonAction() => menu.PlaySelectTableButtonAction(tableId, BuyIn, roomId);
+    public void PlayNormalGameButtonAction() => play(tableId, BuyIn, roomId);
 
     protected override void OnCreated()
     {
