@@ -45,15 +45,20 @@ public sealed partial class AIPlayer : Component
     /// <summary>A hand in which this player has already had a turn is finished with the old persona.</summary>
     public void SetPersona(string personaId) => persona = GameData.Instance.GetAIPersona(personaId);
 
-    public void SetRNGData(int seed) => RNGSeed = seed;
+    public void SetRNGData(int seed) => SetRNGData(seed, RNGState);
+
+    public void SetRNGData(int seed, int state) => (RNGSeed, RNGState) = (seed, state);
 
     public string GetBluffState()
     {
-        var bluffTable = hand is not null && hand.Continues(game.CurrentRound) ? hand.CurrentBluffTable : null;
-        return $"{bluffTable is not null}|{bluffTable}";
+        var current = hand?.Continues(game.CurrentRound) == true ? hand : null;
+        return $"{current?.isBluffing == true}|{current?.currentBluffTable}";
     }
 
     public bool CanMakeMove() => game.WaitingForBettingPlayerId == id;
+
+    public void AddBet(string playerId, BetOption option, long raiseAmount) =>
+        game.AddPlayerCallAndBet("ai", playerId, option, raiseAmount);
 
     public void Delete() => GameObject.Destroy();
 
@@ -117,9 +122,17 @@ public sealed partial class AIPlayer : Component
     // The other clients have this player's move, so a fold for lack of time would put this one out of step.
     private void Game_WillAutofold(string playerId)
     {
-        if (playerId == id && BeginTurn() is { } turn)
+        if (playerId == id)
         {
-            Log.Info($"{GetTag()}Forcing move");
+            ForceMakeMove();
+        }
+    }
+
+    private void ForceMakeMove()
+    {
+        Log.Info($"{GetTag()}Forcing move");
+        if (BeginTurn() is { } turn)
+        {
             MakeMove(turn);
         }
     }
@@ -134,18 +147,29 @@ public sealed partial class AIPlayer : Component
             return null;
         }
 
-        if (hand is null || !hand.Continues(round))
+        if (hand?.Continues(round) != true)
         {
-            hand = new AIHand(round, id, game.CurrentBlindValue, RNGSeed, persona, GameData.Instance) { Berserk = berserkerMode };
+            NewRoundStarted(round);
         }
 
-        RNGState = round.nextBetIndex;
+        SetRNGData(RNGSeed, round.nextBetIndex);
         return hand;
+    }
+
+    // Noticed at the player's first turn in it, so that a hand which is dealt, loaded or rewound begins in the same way.
+    private void NewRoundStarted(GameRound round)
+    {
+        if (hand is { isBluffing: true })
+        {
+            Log.Info($"{GetTag()}Bluff OFF");
+        }
+
+        hand = new AIHand(round, id, game.CurrentBlindValue, RNGSeed, persona, GameData.Instance) { Berserk = berserkerMode };
     }
 
     private void MakeMove(AIHand turn)
     {
         var (option, raiseAmount) = turn.Decide();
-        game.AddPlayerCallAndBet("ai", id, option, raiseAmount);
+        AddBet(id, option, raiseAmount);
     }
 }

@@ -28,6 +28,9 @@ public sealed class AISpawnGameTimer : GameTimer
         Log.Info($"[AISpawnGameTimer] Setting timer for spawn case: {spawnCase}");
     }
 
-    public string GetDebugString() =>
-        $"AI Spawn Timer: {(Enabled ? FormattableString.Invariant($"{TimeUntilEnd}\n{currentSpawnCase}") : "disabled")} | suppressed: {suppressed}";
+    public string GetDebugString()
+    {
+        var countdown = Enabled ? FormattableString.Invariant($"{TimeUntilEnd}\n{currentSpawnCase}") : "disabled";
+        return $"AI Spawn Timer: {countdown} | suppressed: {suppressed}";
+    }
 }

@@ -21,13 +21,15 @@ public sealed class PhotonPlayerStateKeeper : MonoSingleton<PhotonPlayerStateKee
 
     public bool IsLoggedInToPlayfab => playerPlayfabId.Length > 0;
 
+    private static string photonAppId => GameSettings.Current.MultiplayerAppId;
+
     public void LoginSuccess()
     {
         playerPlayfabId = PlayFabAuthentication.PlayFabId ?? "";
         Log.Info($"{GetTag()}Got PlayFabID: {playerPlayfabId}");
         BackendClient.Current.Call(
             BackendApi.MultiplayerToken,
-            new(GameSettings.Current.MultiplayerAppId),
+            new(photonAppId),
             result => OnPhotonAuthenticationSuccess(result.Token),
             OnPhotonAuthenticationError);
     }

@@ -91,6 +91,23 @@ public class AIDecisionTests
     }
 
     [Fact]
+    public void A_berserk_fold_draws_its_action_and_then_its_raise_from_the_start_of_the_turn()
+    {
+        var persona = data.AddPersona("1", _ => Fold, raise: 2);
+        persona.raiseTable!.raiseTiers.Insert(0, new() { chance = 50, raise = 5 });
+        var hand = new PlainHand([5000, 5000, 5000], holeCards: AllAces);
+
+        Assert.All(Enumerable.Range(1, 40), seed =>
+        {
+            var random = new BetterRandom(seed, 2);
+            var (raises, folds, roll) = (random.Next(0, 3) == 0, random.Next(0, 2) != 0, random.Next(0, 101));
+            Assert.Equal(
+                raises ? (BetOption.Raise, roll >= 50 ? 500 : 200) : (folds ? BetOption.Fold : BetOption.Call, 0),
+                new AIHand(hand.Round, "A", 100, seed, persona, data) { Berserk = true }.Decide());
+        });
+    }
+
+    [Fact]
     public void Missing_tables_mean_a_fold()
     {
         var hand = new PlainHand([5000, 5000, 5000], holeCards: AllAces);
@@ -105,8 +122,12 @@ public class AIDecisionTests
     [InlineData(1, 1, 0.5f, 0.75f)]
     [InlineData(0.5f, 0.7f, 0.5f, 0.75f)]
     [InlineData(0.01f, 0.05f, 0.01f, 0)]
-    public void The_bluff_chance_is_a_number_at_the_edges(float share, float potential, float maxShare, float chance) =>
-        Assert.Equal(chance, AIBluffChance.Calculate(new() { maxStackFactor = maxShare }, share, potential, TablePosition.Late), 5);
+    public void The_bluff_chance_is_a_number_at_the_edges(float share, float potential, float maxShare, float chance)
+    {
+        var formula = new AIBluffChance(new() { maxStackFactor = maxShare });
+
+        Assert.Equal(chance, formula.CalculateBluffChance(share, potential, TablePosition.Late), 5);
+    }
 
     private AIHand Seat(PlainHand hand, AIPersona persona, int seed = 1) => new(hand.Round, hand.ToAct!.id, 100, seed, persona, data);
 }

@@ -29,10 +29,10 @@ public sealed class AIPersonaTests : IDisposable
             while (hand.ToAct is { } player)
             {
                 var (played, loaded) = (computers[player.id], seats[player.id].Join(hand));
-                turnsInABluff += played.CurrentBluffTable is null ? 0 : 1;
+                turnsInABluff += played.isBluffing ? 1 : 0;
                 played.Think();
                 var move = played.Decide();
-                Assert.Equal((move, played.CurrentBluffTable), (loaded.Decide(), loaded.CurrentBluffTable));
+                Assert.Equal((move, played.currentBluffTable), (loaded.Decide(), loaded.currentBluffTable));
                 hand.Bet(move.Option, move.RaiseAmount);
             }
         }

@@ -38,7 +38,7 @@ public static class EvaluatorBench
         var (walk, walked) = TimeEach(hands, hand => evaluator.FindBestSubset(hand, best));
         var (direct, values) = TimeEach(hands, hand => BestHandValue.Of(CardSet.Of(hand)));
         var (flop, _) = TimeEach(hands[..Flops], hand =>
-            new HandStrengthEstimate(hand[..2], hand[2..5], 1).Complete().TotalIterations);
+            new HandStrengthEstimate(hand[..2], hand[2..5], 1).Complete().totalIterations);
         var valuesMatch = walked.SequenceEqual(values);
         Console.WriteLine($"Subset walk:          {walk * 1e9:F1} ns a hand");
         Console.WriteLine($"Value only:           {direct * 1e9:F1} ns a hand, {(valuesMatch ? "the same" : "DIFFERENT")} values");

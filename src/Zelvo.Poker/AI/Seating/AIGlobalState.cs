@@ -30,7 +30,7 @@ public sealed class AIGlobalState : Component
     public static void RequestAiStatus()
     {
         var download = CreationHelper.SpawnScriptInstance<AIGlobalState>();
-        download.StartRoutine(download.DownloadSpawnTable());
+        download.StartRoutine(download.GetAIServerStatus());
     }
 
     private static void Load(string text)
@@ -48,7 +48,7 @@ public sealed class AIGlobalState : Component
 
     private static void LogFailure(string reason) => Log.Info($"Error while downloading ai status: {reason}");
 
-    private IEnumerator DownloadSpawnTable()
+    private IEnumerator GetAIServerStatus()
     {
         try
         {

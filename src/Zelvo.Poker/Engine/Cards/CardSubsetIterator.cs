@@ -17,8 +17,9 @@ public sealed class CardSubsetIterator
 
     private Card[] cards = [];
     private int counter = -1;
+    private bool hasNext;
 
-    public bool HasNext { get; private set; }
+    public bool HasNext => hasNext;
 
     /// <summary>The subsets in ascending order of their position masks, each in list order.</summary>
     public static List<List<T>> GetAllSubsetsOfLength<T>(IReadOnlyList<T> list, int length) =>
@@ -32,13 +33,13 @@ public sealed class CardSubsetIterator
     {
         cards = input;
         counter = -1;
-        HasNext = true;
+        hasNext = true;
     }
 
     public void MoveNext()
     {
-        HasNext = HasNext && IsInputSupported();
-        if (!HasNext)
+        hasNext = hasNext && IsInputSupported();
+        if (!hasNext)
         {
             return;
         }
@@ -50,7 +51,7 @@ public sealed class CardSubsetIterator
         }
 
         // The last subset is the one made of the last five cards.
-        HasNext = positions[0] < cards.Length - outputLength;
+        hasNext = positions[0] < cards.Length - outputLength;
     }
 
     private bool IsInputSupported()

@@ -31,8 +31,7 @@ public sealed class Deck
 
     public void Reset(bool resetRNG)
     {
-        cards.Clear();
-        cards.AddRange(CardIteratorFactory.allAvailableCards);
+        Replace(CardIteratorFactory.allAvailableCards);
         if (resetRNG)
         {
             SetRNGState(RNGSeed, 0);
@@ -45,13 +44,7 @@ public sealed class Deck
 
     public Card? PopCard() => cards.Count == 0 ? Card.Empty : cards.Pop(0);
 
-    public void RemoveCards(IEnumerable<Card> removed)
-    {
-        foreach (var card in removed)
-        {
-            cards.Remove(card);
-        }
-    }
+    public void RemoveCards(IEnumerable<Card> removed) => cards.RemoveCollection(removed);
 
     /// <summary>A deck that will deal the same next cards as this one.</summary>
     public Deck Clone()

@@ -30,7 +30,9 @@ public sealed class EvaluatedCardHand
     /// <summary>Sorts the weakest hand first.</summary>
     public static IComparer<EvaluatedCardHand> Comparer { get; } = Comparer<EvaluatedCardHand>.Create((x, y) => x.CompareTo(y));
 
-    public int HandPotentialPercent => (int)MathF.Floor(handPotential * 100);
+    public int HandPotentialPercent => ToPercent(handPotential);
+
+    public static int ToPercent(float potential) => (int)MathF.Floor(potential * 100);
 
     /// <summary>1 when this hand beats the other, -1 when it loses, 0 for a split.</summary>
     public int CompareTo(EvaluatedCardHand other) => other.handValue.CompareTo(handValue);

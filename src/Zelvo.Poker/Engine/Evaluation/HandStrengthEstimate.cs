@@ -23,7 +23,7 @@ public sealed class HandStrengthEstimate
     public HandStrengthEstimate(IEnumerable<Card> holeCards, IEnumerable<Card> communityCards, int monteCarloSeed) =>
         slices = CountInSlices([.. holeCards], [.. communityCards], monteCarloSeed);
 
-    public int TotalIterations { get; private set; }
+    public int totalIterations { get; private set; }
 
     /// <summary>Before the flop: the share of opposing starting hands that these two cards beat, ties counting half.</summary>
     public static float RankStartingHand(IReadOnlyList<Card> holeCards)
@@ -68,7 +68,7 @@ public sealed class HandStrengthEstimate
         hand.handStrengthAvailable = true;
         hand.handStrength = GetStrength();
         hand.handPotential = GetEffectiveStrength();
-        hand.strengthCaculationIterations = TotalIterations;
+        hand.strengthCaculationIterations = totalIterations;
     }
 
     private static int GetScoreIndex(int comparison) => tieIndex - Math.Sign(comparison);
@@ -90,7 +90,8 @@ public sealed class HandStrengthEstimate
         var (own, dealt) = (CardSet.Of(holeCards), CardSet.Of(communityCards));
         var board = new Card[FullBoard];
         Card[] allHoleCards = [.. holeCards, .. holeCards];
-        var opponentHands = communityCards.Length < FullBoard
+        var useMonteCarlo = communityCards.Length < FullBoard;
+        var opponentHands = useMonteCarlo
             ? CardIteratorFactory.RandomHandIterator(communityCards, holeCards, 2, monteCarloIterations, includeBoard: false, seed)
             : CardIteratorFactory.PossibleOpponentHandsIterator(communityCards, holeCards, addCommunityCards: false);
 
@@ -103,14 +104,14 @@ public sealed class HandStrengthEstimate
             {
                 handPoints[now, Compare(own, opponent, dealt | CardSet.Of(board.AsSpan(communityCards.Length)))]++;
                 handPointsTotal[now]++;
-                if (++TotalIterations == totalIterationsCap)
+                if (++totalIterations == totalIterationsCap)
                 {
                     yield break;
                 }
 
-                if (TotalIterations % integrateResultsIterations == 0)
+                if (totalIterations % integrateResultsIterations == 0)
                 {
-                    yield return TotalIterations;
+                    yield return totalIterations;
                 }
             }
         }

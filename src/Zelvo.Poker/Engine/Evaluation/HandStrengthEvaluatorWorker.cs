@@ -3,7 +3,7 @@ namespace Zelvo.Poker.Engine;
 /// <summary>Runs one estimate at a slice a frame, writes its results into the hand, and then destroys its object.</summary>
 public sealed class HandStrengthEvaluatorWorker(HandStrengthEstimate estimate, EvaluatedCardHand hand) : Component
 {
-    public bool IsFinished { get; private set; }
+    public bool isFinished { get; private set; }
 
     /// <summary>The first slice is counted inside this call.</summary>
     public void StartCalculatingFullHandStrength() => StartRoutine(CalculateFullHandStrength());
@@ -32,6 +32,6 @@ public sealed class HandStrengthEvaluatorWorker(HandStrengthEstimate estimate, E
     private void MarkFinished()
     {
         hand.isCalculatingStrength = false;
-        IsFinished = true;
+        isFinished = true;
     }
 }

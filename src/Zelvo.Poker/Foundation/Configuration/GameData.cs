@@ -62,8 +62,7 @@ public sealed partial class GameData
     }
 
     /// <summary>The factor on the player's prizes, from his VIP level and his trophies.</summary>
-    internal float PlayerPrizeBonus =>
-        definedVipClubLvs.Find(level => level.vipLevel == PlayerVipLevel)?.GetGlobalChipWinningBonus() ?? 1;
+    internal float PlayerPrizeBonus => FindVipLevel(PlayerVipLevel)?.GetGlobalChipWinningBonus() ?? 1;
 
     private int PlayerVipLevel => Profile?.VipClubLv ?? 1;
 
@@ -72,6 +71,8 @@ public sealed partial class GameData
     public static string GetTag() => "[GameData] ";
 
     public Table? FindTable(string name) => definedTables.Find(table => table.name == name);
+
+    public VipClubLvStats? FindVipLevel(int level) => definedVipClubLvs.Find(row => row.vipLevel == level);
 
     /// <summary>An id that this build doesn't know, as another client may publish, gives the default persona.</summary>
     public AIPersona GetAIPersona(string id) => GetAIPersona(

@@ -42,7 +42,8 @@ public static partial class Helper
         : value > rangeEnd ? ULerp(middle, 1, ProgressWithinBoundsClamped(value, rangeEnd, max))
         : middle;
 
-    public static List<int> GetOrderedIntList(int from, int exclusiveTo) => [.. Enumerable.Range(from, Math.Max(exclusiveTo - from, 0))];
+    public static List<int> GetOrderedIntList(int from, int exclusiveTo) =>
+        [.. Enumerable.Range(from, Math.Max(exclusiveTo - from, 0))];
 
     public static float GetGaussianRandom(float mean, float deviation)
     {

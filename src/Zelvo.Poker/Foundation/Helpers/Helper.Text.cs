@@ -37,5 +37,6 @@ public static partial class Helper
         return map;
     }
 
-    public static int? TryParseNullableInt(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+    public static int? TryParseNullableInt(string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

@@ -21,10 +21,10 @@ public static class PrintableExtensions
 
         var texts = items.Select(item => ToString(projection(item))).ToList();
         var options = direction == PrintDir.Vertical ? Vertical : Horizontal;
-        return texts.Count == 0 ? "{}" : (options.Opening + string.Join(options.Separator, texts)).TrimEnd() + options.Ending;
+        return texts.Count == 0 ? "{}" : (options.opening + string.Join(options.separator, texts)).TrimEnd() + options.ending;
     }
 
     public static string ToString<T>(T item) => item is null ? "null" : Convert.ToString(item, CultureInfo.InvariantCulture) ?? "";
 
-    private sealed record Options(string Opening, string Separator, string Ending);
+    private sealed record Options(string opening, string separator, string ending);
 }

@@ -38,7 +38,8 @@ public sealed class TableRow(string table, TSVData.Row cells)
     public bool Flag(string column) => GameDataUtils.ToBool(Text(column));
 
     /// <summary>The numbers of one cell. An empty piece counts, as 0.</summary>
-    public int[] Ints(string column, char separator) => Array.ConvertAll(Text(column).Split(separator), piece => ToInt(column, piece));
+    public int[] Ints(string column, char separator) =>
+        Array.ConvertAll(Text(column).Split(separator), piece => ToInt(column, piece));
 
     public int StrictInt(string column) => Helper.TryParseNullableInt(Text(column)) ?? throw Unreadable(column);
 
@@ -59,7 +60,8 @@ public sealed class TableRow(string table, TSVData.Row cells)
     }
 
     /// <summary>The names of the columns numbered 1, 2, and so on, up to the first that the row lacks.</summary>
-    public IEnumerable<string> NumberedColumns(Func<int, string> nameOf) => Enumerable.Range(1, cells.Count).Select(nameOf).TakeWhile(Has);
+    public IEnumerable<string> NumberedColumns(Func<int, string> nameOf) =>
+        Enumerable.Range(1, cells.Count).Select(nameOf).TakeWhile(Has);
 
     private int ToInt(string column, string text) => Helper.TryParseNullableInt(text) ?? Zero(column, text);
 

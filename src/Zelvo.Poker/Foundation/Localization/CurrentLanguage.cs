@@ -18,8 +18,8 @@ internal sealed class CurrentLanguage
 
         try
         {
-            Settings = FieldJson.Read<LocalizationSettings>(json);
-            ForceEnglish = Preferences.GetInt(ForcedPrefsKey) == 1;
+            settings = FieldJson.Read<LocalizationSettings>(json);
+            forceEnglish = Preferences.GetInt(ForcedPrefsKey) == 1;
             RefreshLang();
         }
         catch (Exception exception) when (exception is JsonException or FormatException or IOException)
@@ -30,23 +30,23 @@ internal sealed class CurrentLanguage
 
     public event Action? Changed;
 
-    public LocalizationSettings Settings { get; } = new();
+    public LocalizationSettings settings { get; } = new();
 
-    public Dictionary<string, LocalizedText> Strings { get; } = [];
+    public Dictionary<string, LocalizedText> localizedStrings { get; } = [];
 
-    public string LangId { get; private set; } = DefaultLangId;
+    public string currentLangId { get; private set; } = DefaultLangId;
 
     public string? Font { get; private set; }
 
-    public bool ForceEnglish { get; private set; } = true;
+    public bool forceEnglish { get; private set; } = true;
 
-    public LocalizationSettings.Language? Find(string langId) => Settings.languages.Find(language => language.id == langId);
+    public LocalizationSettings.Language? Find(string langId) => settings.languages.Find(language => language.id == langId);
 
     public void SetForceEnglish(bool forced)
     {
-        if (forced != ForceEnglish)
+        if (forced != forceEnglish)
         {
-            ForceEnglish = forced;
+            forceEnglish = forced;
             RefreshLang();
             Save();
         }
@@ -70,9 +70,9 @@ internal sealed class CurrentLanguage
         }
     }
 
-    private void RefreshLang() => SwitchTo(ForceEnglish ? DefaultLangId : LocalizationUtils.GetSystemLanguageId(DefaultLangId));
+    private void RefreshLang() => SwitchTo(forceEnglish ? DefaultLangId : LocalizationUtils.GetSystemLanguageId(DefaultLangId));
 
-    private void Save() => Preferences.SetInt(ForcedPrefsKey, ForceEnglish ? 1 : 0);
+    private void Save() => Preferences.SetInt(ForcedPrefsKey, forceEnglish ? 1 : 0);
 
     private void LoadLang(LocalizationSettings.Language language)
     {
@@ -85,7 +85,7 @@ internal sealed class CurrentLanguage
         }
 
         EnsureCurrentLanguageResource(LangResourceNamePrefix + resourceId);
-        LangId = language.id;
+        currentLangId = language.id;
         Changed?.Invoke();
     }
 
@@ -111,8 +111,8 @@ internal sealed class CurrentLanguage
         langResource = Resources.LoadText($"{TranslationsPath}/{name}") is { } text ? LanguageResource.Parse(name, text) : null;
         if (langResource is not null)
         {
-            Strings.Clear();
-            langResource.localizedStrings.ForEach(entry => Strings[entry.id] = entry);
+            localizedStrings.Clear();
+            langResource.localizedStrings.ForEach(entry => localizedStrings[entry.id] = entry);
         }
     }
 
@@ -122,14 +122,14 @@ internal sealed class CurrentLanguage
         {
             Log.Error($"{GetTag()}No resources");
         }
-        else if (Settings.fonts.Contains(langResource.fontName))
+        else if (settings.fonts.Contains(langResource.fontName))
         {
             Font = langResource.fontName;
         }
         else
         {
             Log.Warning($"{GetTag()}Font {langResource.fontName} is not setup in localization settings, using first available");
-            if (Settings.fonts is [var first, ..])
+            if (settings.fonts is [var first, ..])
             {
                 Font = first;
             }

@@ -27,7 +27,7 @@ public static class LocalizationManager
         Error = 3,
     }
 
-    public static string currentLangId => Current.LangId;
+    public static string currentLangId => Current.currentLangId;
 
     /// <summary>The name of the current language's font, if it has one.</summary>
     public static string? CurrentFont => Current.Font;
@@ -35,13 +35,14 @@ public static class LocalizationManager
     /// <summary>Whether the player wants English whatever the device's language. Kept between runs.</summary>
     public static bool ForceEnglish
     {
-        get => Current.ForceEnglish;
+        get => Current.forceEnglish;
         set => Current.SetForceEnglish(value);
     }
 
     private static CurrentLanguage Current => Application.Shared<CurrentLanguage>();
 
-    public static LocalizedText? Get(string id) => Current.Strings.GetValueOrDefault(id) ?? Missing<LocalizedText?>(id, null);
+    public static LocalizedText? Get(string id) =>
+        Current.localizedStrings.GetValueOrDefault(id) ?? Missing<LocalizedText?>(id, null);
 
     public static string GetText(string id) => Get(id)?.text ?? Missing(id, NoStringPlaceholder);
 
@@ -60,11 +61,11 @@ public static class LocalizationManager
         }
     }
 
-    public static bool Has(string id) => Current.Strings.ContainsKey(id);
+    public static bool Has(string id) => Current.localizedStrings.ContainsKey(id);
 
     public static bool HasLanguage(string langId) => Current.Find(langId) is not null;
 
-    public static List<string> GetAllDefinedLanguages() => Current.Settings.allDefinedLanguages;
+    public static List<string> GetAllDefinedLanguages() => Current.settings.allDefinedLanguages;
 
     /// <summary>Changes the language for this run; one that isn't defined gives English.</summary>
     public static void SwitchTo(string langId) => Current.SwitchTo(langId);

@@ -18,11 +18,8 @@ public class LocalizedLabel : FontLabel
 
     public override void Refresh()
     {
-        base.Refresh();
-        if (!isExplicitlySet)
-        {
-            display.Text = Translate();
-        }
+        RefreshFont();
+        RefreshText();
     }
 
     public void Refresh(string id)
@@ -35,6 +32,14 @@ public class LocalizedLabel : FontLabel
     {
         localizationParams = locParams;
         Refresh(id);
+    }
+
+    private void RefreshText()
+    {
+        if (!isExplicitlySet)
+        {
+            display.Text = Translate();
+        }
     }
 
     private string Translate()

@@ -11,16 +11,16 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         get
         {
             var state = Shared;
-            if (!state.Instance.IsAlive() && !state.ApplicationIsQuitting && !Application.Current.IsQuitting)
+            if (!state.instance.IsAlive() && !state.applicationIsQuitting && !Application.Current.IsQuitting)
             {
                 Create();
             }
 
-            return state.Instance.IsAlive() ? state.Instance : null!;
+            return state.instance.IsAlive() ? state.instance : null!;
         }
     }
 
-    public static bool HasInstance => Shared.Instance.IsAlive();
+    public static bool HasInstance => Shared.instance.IsAlive();
 
     private static State Shared => Application.Shared<State>();
 
@@ -34,7 +34,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         if (!HasInstance)
         {
             // Stored before it is attached, so that its own start-up may ask for Instance.
-            var instance = Shared.Instance = new T();
+            var instance = Shared.instance = new T();
             new GameObject(GetObjectName()) { SurvivesSceneLoads = true }.AddComponent(instance).Init();
         }
     }
@@ -43,7 +43,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     {
         if (Application.Current.Scenes.Find(GetObjectName()) is { } existing)
         {
-            Shared.Instance = existing.GetComponent<T>();
+            Shared.instance = existing.GetComponent<T>();
         }
     }
 
@@ -66,13 +66,13 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     {
     }
 
-    protected virtual void OnDestroyInternal() => Shared.ApplicationIsQuitting = true;
+    protected virtual void OnDestroyInternal() => Shared.applicationIsQuitting = true;
 
     protected sealed override void OnDestroyed() => OnDestroyInternal();
 
     private sealed class State
     {
-        public T? Instance;
-        public bool ApplicationIsQuitting;
+        public T? instance;
+        public bool applicationIsQuitting;
     }
 }

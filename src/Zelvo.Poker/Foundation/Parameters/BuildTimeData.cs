@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Zelvo.Poker.Foundation;
 
 /// <summary>Which build this is.</summary>
-public static class BuildTimeData
+public sealed class BuildTimeData : Component
 {
     public const string currentVersion = "0.0.1";
 
@@ -16,6 +16,11 @@ public static class BuildTimeData
     public static string GetBuildTime() => Data.date.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     public static string GetTag() => "[BuildTimeData] ";
+
+    /// <summary>The resource ships with the build, so a running game has nothing to write.</summary>
+    public void SaveFile()
+    {
+    }
 
     private static BuildData Load()
     {

@@ -22,6 +22,6 @@ public sealed class ParameterConfig
     }
 
     /// <summary>A copy of the entries whose key is accepted.</summary>
-    public Dictionary<string, string> GetAll(Predicate<string>? accepts) =>
-        parameters.Where(entry => accepts?.Invoke(entry.Key) == true).ToDictionary();
+    public Dictionary<string, string> GetAll(Predicate<string>? predicate) =>
+        parameters.Where(entry => predicate?.Invoke(entry.Key) == true).ToDictionary();
 }

@@ -10,23 +10,25 @@ public sealed class ParameterManager
 
     public static ParameterManager Instance => Application.Shared<ParameterManager>();
 
-    public static string GetCurrentPlatformString() => Load(PlatformPath, "platform config") ?? "";
+    public static string GetCurrentPlatformString() => Load(PlatformPath, "No platform config at path: ") ?? "";
 
     public static ParameterConfig? LoadConfig() =>
-        Load(ConfigPathPrefix + GetCurrentPlatformString(), "config") is { } json ? ParameterConfig.FromJson(json) : null;
+        Load(ConfigPathPrefix + GetCurrentPlatformString(), "No config at path: ") is { } json
+            ? ParameterConfig.FromJson(json)
+            : null;
 
     /// <inheritdoc cref="ParameterConfig.Get"/>
     public string Get(string key) => currentConfig.Get(key);
 
     /// <inheritdoc cref="ParameterConfig.GetAll"/>
-    public Dictionary<string, string> GetAll(Predicate<string>? accepts) => currentConfig.GetAll(accepts);
+    public Dictionary<string, string> GetAll(Predicate<string>? predicate) => currentConfig.GetAll(predicate);
 
-    private static string? Load(string path, string what)
+    private static string? Load(string path, string whenMissing)
     {
         var text = Resources.LoadText(path);
         if (text is null)
         {
-            Log.Error($"No {what} at path: {path}");
+            Log.Error($"{whenMissing}{path}");
         }
 
         return text;

@@ -6,6 +6,8 @@ namespace Zelvo.Poker.Foundation;
 /// </summary>
 public sealed class BetterRandom(int seed) : SubtractiveRandom(seed)
 {
+    private int timesCalled;
+
     public BetterRandom()
         : this(Time.TickCount)
     {
@@ -23,35 +25,35 @@ public sealed class BetterRandom(int seed) : SubtractiveRandom(seed)
     public int Seed { get; } = seed;
 
     /// <summary>The number of calls made so far.</summary>
-    public int State { get; private set; }
+    public int State => timesCalled;
 
     public override int Next()
     {
-        State++;
+        timesCalled++;
         return base.Next();
     }
 
     public override int Next(int minValue, int maxValue)
     {
-        State++;
+        timesCalled++;
         return base.Next(minValue, maxValue);
     }
 
     public override int Next(int maxValue)
     {
-        State++;
+        timesCalled++;
         return base.Next(maxValue);
     }
 
     public override double NextDouble()
     {
-        State++;
+        timesCalled++;
         return base.NextDouble();
     }
 
     public override void NextBytes(byte[] buffer)
     {
-        State++;
+        timesCalled++;
         base.NextBytes(buffer);
     }
 

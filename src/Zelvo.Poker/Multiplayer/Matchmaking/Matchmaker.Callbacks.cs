@@ -24,8 +24,8 @@ public sealed partial class Matchmaker
         events.LeftLobbyEvent += () => Note("Left lobby");
         events.CreatedRoomEvent += () => Note($"Created room: {RoomName}");
         events.JoinedRoomEvent += OnJoinedRoom;
-        events.JoinRoomFailedevent += refusal => OnRefused("Join room", refusal);
-        events.JoinRandomRoomFailedEvent += refusal => OnRefused("Join random room", refusal);
+        events.JoinRoomFailedevent += refusal => OnRefused("Join room failed: ", refusal);
+        events.JoinRandomRoomFailedEvent += refusal => OnRefused("Join random room failed: ", refusal);
         events.CreateRoomFailedEvent += OnCreateRoomFailed;
     }
 
@@ -48,15 +48,15 @@ public sealed partial class Matchmaker
         }
     }
 
-    private void OnRefused(string request, Refusal refusal)
+    private void OnRefused(string prefix, Refusal refusal)
     {
-        Note($"{request} failed: {refusal.Printable()}");
+        Note(prefix + refusal.Printable());
         roomJoinFailed = true;
     }
 
     private void OnCreateRoomFailed(Refusal refusal)
     {
-        OnRefused("Create room", refusal);
+        OnRefused("Create room failed: ", refusal);
         if (refusal.Code == RefusalCode.ServerFull && !detectedServerProblem)
         {
             detectedServerProblem = true;

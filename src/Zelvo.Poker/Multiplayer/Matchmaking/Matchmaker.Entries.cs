@@ -18,7 +18,7 @@ public sealed partial class Matchmaker
         {
             FindNormalGame(onSuccess, onFailure, table.name, tableStats.buyIn, roomStats?.roomId, roomStats?.isReconnection == true);
         }
-        else if (TryBegin(MatchmakingTarget.NormalGame, "normal", onSuccess, onFailure))
+        else if (TryBegin(MatchmakingTarget.NormalGame, onSuccess, onFailure))
         {
             Reject("No table found");
         }
@@ -28,7 +28,7 @@ public sealed partial class Matchmaker
     public void FindNormalGame(
         Action? onSuccess, MatchmakingFailed? onFailure, string tableId, long buyIn, string? knownRoomName, bool isReconnecting)
     {
-        if (!TryBegin(MatchmakingTarget.NormalGame, "normal", onSuccess, onFailure))
+        if (!TryBegin(MatchmakingTarget.NormalGame, onSuccess, onFailure))
         {
             return;
         }
@@ -53,7 +53,7 @@ public sealed partial class Matchmaker
         Action? onSuccess, MatchmakingFailed? onFailure, TournamentDailyStats tournamentInfo,
         string? knownRoomName, bool isReconnecting)
     {
-        if (!TryBegin(MatchmakingTarget.TournamentDaily, "tournament daily", onSuccess, onFailure))
+        if (!TryBegin(MatchmakingTarget.TournamentDaily, onSuccess, onFailure))
         {
             return;
         }
@@ -81,7 +81,7 @@ public sealed partial class Matchmaker
         Action? onSuccess, MatchmakingFailed? onFailure, TournamentNormalStats tournamentInfo,
         string? knownRoomName, bool isReconnecting)
     {
-        if (!TryBegin(MatchmakingTarget.TournamentSitNGo, "tournament normal", onSuccess, onFailure))
+        if (!TryBegin(MatchmakingTarget.TournamentSitNGo, onSuccess, onFailure))
         {
             return;
         }
@@ -109,7 +109,7 @@ public sealed partial class Matchmaker
     /// <summary>Joins the named room, and creates it if it doesn't exist.</summary>
     public void FindPrivateGame(Action? onSuccess, MatchmakingFailed? onFailure, TableStats tableStats, RoomStats roomStats)
     {
-        if (!TryBegin(MatchmakingTarget.PrivateRoom, "priv", onSuccess, onFailure))
+        if (!TryBegin(MatchmakingTarget.PrivateRoom, onSuccess, onFailure))
         {
             return;
         }
@@ -127,9 +127,9 @@ public sealed partial class Matchmaker
     private void Start(RoomSearch search, string? knownRoomName, bool isReconnecting)
     {
         // The search leaves any old room itself.
-        cleanupCoro?.Stop();
+        StopCleaningLingeringRooms();
         connectCoro =
-            StartRoutine(ConnectWithParams(search with { KnownRoomName = knownRoomName ?? "", IsReconnecting = isReconnecting }));
+            StartRoutine(ConnectWithParams(search with { knownRoomName = knownRoomName ?? "", isReconnecting = isReconnecting }));
     }
 
     private void Reject(string reason) =>

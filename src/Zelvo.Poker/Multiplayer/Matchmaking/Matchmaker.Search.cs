@@ -7,8 +7,8 @@ namespace Zelvo.Poker.Multiplayer;
 // The steps of a search. Reporting its outcome stops its routine, so no step runs after one that has failed.
 public sealed partial class Matchmaker
 {
-    private const int MaxAttempts = 5;
-    private const int MaxAttemptsOnServerProblem = 2;
+    private const int maxAttempts = 5;
+    private const int maxAttemptsOnServerProblem = 2;
 
     private const float LeaveSeconds = 10;
     private const float ConnectSeconds = 5;
@@ -24,6 +24,8 @@ public sealed partial class Matchmaker
     private bool roomJoinFailed;
     private bool detectedServerProblem;
 
+    private int AttemptLimit => detectedServerProblem ? maxAttemptsOnServerProblem : maxAttempts;
+
     private IEnumerator ConnectWithParams(RoomSearch search)
     {
         yield return null;
@@ -31,7 +33,7 @@ public sealed partial class Matchmaker
         yield return EnsureConnection();
         yield return ConnectToLobby(search.Lobby);
         (joining, detectedServerProblem) = (search, false);
-        yield return search.KnownRoomName.Length > 0 ? JoinKnownRoom(search) : JoinOrCreateMatchingRoom(search);
+        yield return search.knownRoomName.Length > 0 ? JoinKnownRoom(search) : JoinOrCreateMatchingRoom(search);
     }
 
     private IEnumerator LeaveOldRoom()
@@ -102,12 +104,12 @@ public sealed partial class Matchmaker
 
     private IEnumerator JoinKnownRoom(RoomSearch search)
     {
-        var name = search.KnownRoomName;
+        var name = search.knownRoomName;
         AddHistory($"Trying to join known room: {name}");
         yield return TryForSeat(() => search.Target == MatchmakingTarget.PrivateRoom
-            ? Client.JoinOrCreateRoom(name, search.GetStandardRoomOptions())
+            ? Client.JoinOrCreateRoom(name, search.GetStandardRoomOptions(MultiplayerPokerRoom.lobbyListedProperties))
             : Client.JoinRoom(name));
-        if (HoldsSeat)
+        if (roomJoined)
         {
             MatchmakingSuccess();
             yield break;
@@ -122,18 +124,18 @@ public sealed partial class Matchmaker
     private IEnumerator JoinOrCreateMatchingRoom(RoomSearch search)
     {
         AddHistory("Trying to join random room");
-        yield return TryForSeat(() => Client.JoinRandomRoom(search.Lobby, search.MaxPlayers, search.GetFilter()));
-        if (!HoldsSeat)
+        yield return TryForSeat(() => Client.JoinRandomRoom(search.Lobby, search.MaxPlayers, search.filter));
+        if (!roomJoined)
         {
             AddHistory("No match to join, creating room");
         }
 
-        for (var attempt = 0; !HoldsSeat && attempt < (detectedServerProblem ? MaxAttemptsOnServerProblem : MaxAttempts); attempt++)
+        for (var attempt = 0; !roomJoined && attempt < AttemptLimit; attempt++)
         {
             yield return CreateNewRoom(search, attempt);
         }
 
-        if (HoldsSeat)
+        if (roomJoined)
         {
             MatchmakingSuccess();
         }
@@ -160,7 +162,9 @@ public sealed partial class Matchmaker
             yield break;
         }
 
-        var (name, options) = (search.GetRoomName(Client.NetworkTime, attempt), search.GetStandardRoomOptions());
+        var name = search.GetRoomName(Client.NetworkTime, attempt);
+        var options = search.GetStandardRoomOptions(
+            [.. MultiplayerPokerRoom.lobbyListedProperties, .. LobbyFilter.Keys(search.filterPropCount)]);
         AddHistory($"Trying to create room: {name} with empty ttl: {options.EmptyLifetimeMs}");
         yield return TryForSeat(() => Client.CreateRoom(name, options, search.Lobby));
     }
@@ -178,7 +182,7 @@ public sealed partial class Matchmaker
     private IEnumerator FinishSeating()
     {
         yield return Wait.While(() => seatingCoro is { IsRunning: true });
-        if (!HoldsSeat)
+        if (!roomJoined)
         {
             yield return LeaveRoom(RetrySeconds);
         }
@@ -194,6 +198,8 @@ public sealed partial class Matchmaker
             Client.LeaveRoom();
         }
     }
+
+    private void StopCleaningLingeringRooms() => cleanupCoro?.Stop();
 
     private static IEnumerator LeaveRoom(float seconds)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
@@ -17,7 +16,7 @@ public sealed partial class Matchmaker
     // The room in which a claim came through. Asking for it by identity covers a link that has died since.
     private Room? seatedIn;
 
-    private bool HoldsSeat => Client.State == ClientState.InRoom && Client.Room == seatedIn;
+    private bool roomJoined => Client.State == ClientState.InRoom && Client.Room == seatedIn;
 
     private static void RefreshPlayerJoinTime()
     {
@@ -26,19 +25,28 @@ public sealed partial class Matchmaker
         player.ApplyChanges();
     }
 
-    private static int GetGemIndex(Trophie? trophy) => trophy is null
-        ? 0
-        : Math.Clamp(int.TryParse(trophy.id, CultureInfo.InvariantCulture, out var number) ? number : 0, 1, MaxGemIndex);
+    private static void CleanLocalPlayer(MultiplayerPokerActor localPlayer)
+    {
+        localPlayer.ClearCustomProperties();
+        localPlayer.ApplyChanges();
+    }
+
+    private static int GetGemIndex(Trophie? trophy) =>
+        trophy is null ? 0 : Math.Clamp(GameDataUtils.ToInt(trophy.id), 1, MaxGemIndex);
 
     // Whoever returns finds his chips as he left them. With none left he buys in again, except into a running tournament.
     private static bool NeedsBuyIn(MultiplayerPokerRoom room, int seat, string id) =>
-        room.GetPreviousIdForSeat(
-            seat) != id
+        room.GetPreviousIdForSeat(seat) != id
         || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
 
     private IEnumerator HandlePlayerSetup(RoomSearch search)
     {
-        InitLocalPlayerProps(search.BuyIn);
+        InitLocalPlayerProps(search.tableBuyIn);
+        yield return SetupLocalPlayerInRoom(search);
+    }
+
+    private IEnumerator SetupLocalPlayerInRoom(RoomSearch search)
+    {
         AddHistory("Setting up local player in room");
         var (room, id) = (new MultiplayerPokerRoom(Client.Room), Client.LocalPlayer.UserId);
         if (ChooseSeat(search, room, id) is not { } seat)
@@ -48,7 +56,7 @@ public sealed partial class Matchmaker
 
         if (NeedsBuyIn(room, seat, id))
         {
-            room.SetPlayerCashForSeat(seat, search.BuyIn);
+            room.SetPlayerCashForSeat(seat, search.tableBuyIn);
         }
 
         room.ClaimSeat(seat, id);
@@ -96,7 +104,7 @@ public sealed partial class Matchmaker
 
         // The seats of players who have left are free, and must look it before one is chosen.
         room.ApplyChanges();
-        var ownSeatOnly = search.IsReconnecting && !search.IsTournament;
+        var ownSeatOnly = search.isReconnecting && !search.IsTournament;
         var seat = ownSeatOnly ? room.GetPreviousSeatIndexForPlayer(id) : room.GetAvailableSeatIndexForPlayer(id);
         if (seat == MultiplayerPokerRoom.NoSeat)
         {
@@ -109,9 +117,7 @@ public sealed partial class Matchmaker
 
     private void SetPlayerSetupError(MatchmakingError error, string reason)
     {
-        var player = MultiplayerPokerActor.GetLocal();
-        player.ClearCustomProperties();
-        player.ApplyChanges();
+        CleanLocalPlayer(MultiplayerPokerActor.GetLocal());
         playerSetupError = (error, reason);
         AddHistory($"Encountered player setup error: {error} => {reason}");
     }

@@ -10,9 +10,12 @@ namespace Zelvo.Poker.Multiplayer;
 /// </summary>
 public sealed partial class Matchmaker : MonoSingleton<Matchmaker>
 {
+    private const string privateLobbyName = "priv";
+    private const string normalLobbyName = "normalmm";
+    private const string tournamentSitNGoLobbyName = "tournsng";
+    private const string tournamentDailyLobbyName = "tourndaily";
+
     private readonly List<string> history = [];
-    private Action? successCallback;
-    private MatchmakingFailed? failureCallback;
 
     public bool IsWorking { get; private set; }
 
@@ -20,12 +23,16 @@ public sealed partial class Matchmaker : MonoSingleton<Matchmaker>
 
     private static RoomClient Client => RoomClient.Current;
 
+    private Action? SuccessCallback { get; set; }
+
+    private MatchmakingFailed? FailureCallback { get; set; }
+
     public static string GetLobbyName(MatchmakingTarget target, string suffix = "") => target switch
     {
-        MatchmakingTarget.NormalGame => "normalmm",
-        MatchmakingTarget.TournamentSitNGo => "tournsng",
-        MatchmakingTarget.TournamentDaily => "tourndaily",
-        _ => "priv",
+        MatchmakingTarget.NormalGame => normalLobbyName,
+        MatchmakingTarget.TournamentSitNGo => tournamentSitNGoLobbyName,
+        MatchmakingTarget.TournamentDaily => tournamentDailyLobbyName,
+        _ => privateLobbyName,
     } + suffix;
 
     public static LobbyKind GetLobbyType(MatchmakingTarget target) =>
@@ -59,31 +66,43 @@ public sealed partial class Matchmaker : MonoSingleton<Matchmaker>
     }
 
     /// <summary>Takes on a search, unless one is running: then only the new caller hears of it.</summary>
-    private bool TryBegin(MatchmakingTarget target, string description, Action? onSuccess, MatchmakingFailed? onFailure)
+    private bool TryBegin(MatchmakingTarget target, Action? onSuccess, MatchmakingFailed? onFailure)
     {
-        AddHistory($"Attempting to find {description} game");
+        AddHistory(target switch
+        {
+            MatchmakingTarget.NormalGame => "Attempting to find normal game",
+            MatchmakingTarget.TournamentSitNGo => "Attempting to find tournament normal game",
+            MatchmakingTarget.TournamentDaily => "Attempting to find tournament daily game",
+            _ => "Attempting to find priv game",
+        });
         if (IsWorking)
         {
-            Report(onFailure, MatchmakingError.Busy, "Matchmaker is busy");
+            ImmediateMatchmakingFailure(onFailure, MatchmakingError.Busy, "Matchmaker is busy");
             return false;
         }
 
-        (IsWorking, CurrentTarget, successCallback, failureCallback) = (true, target, onSuccess, onFailure);
-        AddHistory($"Setting target: {target}");
+        (IsWorking, SuccessCallback, FailureCallback) = (true, onSuccess, onFailure);
+        SetTarget(target);
         return true;
+    }
+
+    private void SetTarget(MatchmakingTarget target)
+    {
+        AddHistory($"Setting target: {target}");
+        CurrentTarget = target;
     }
 
     private void MatchmakingSuccess()
     {
         EndSearch();
         AddHistory("Success");
-        successCallback?.Invoke();
+        SuccessCallback?.Invoke();
     }
 
     private void MatchmakingFailure(MatchmakingError error, string reason)
     {
         EndSearch();
-        Report(failureCallback, error, reason);
+        ImmediateMatchmakingFailure(FailureCallback, error, reason);
     }
 
     /// <summary>Fails a search that may have a join under way.</summary>
@@ -91,9 +110,9 @@ public sealed partial class Matchmaker : MonoSingleton<Matchmaker>
     {
         // The callback comes last, because it may start the next search.
         EndSearch();
-        cleanupCoro?.Stop();
+        StopCleaningLingeringRooms();
         cleanupCoro = StartRoutine(CleanupAnyLingeringRoomJoins());
-        Report(failureCallback, error, reason);
+        ImmediateMatchmakingFailure(FailureCallback, error, reason);
     }
 
     private void EndSearch()
@@ -103,7 +122,7 @@ public sealed partial class Matchmaker : MonoSingleton<Matchmaker>
         (IsWorking, joining) = (false, null);
     }
 
-    private void Report(MatchmakingFailed? callback, MatchmakingError error, string reason)
+    private void ImmediateMatchmakingFailure(MatchmakingFailed? callback, MatchmakingError error, string reason)
     {
         AddHistory($"Failure[{error}]: {reason}");
         callback?.Invoke(error, reason);

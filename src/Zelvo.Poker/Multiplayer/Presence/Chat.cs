@@ -17,12 +17,15 @@ public sealed partial class Chat : MonoSingleton<Chat>
     private const float ReconnectSeconds = 10;
 
     private PresenceClient? chatClient;
-    private Credentials? lastCredentials;
+    private string? lastPlayFabId;
+    private string? lastAuthToken;
 
     public event Action? ChatConnected;
 
     /// <summary>The player's latest status.</summary>
     public string msgToSend { get; private set; } = "";
+
+    private static string photonChatId => GameSettings.Current.PresenceAppId;
 
     public static bool ValidateMessage(string? message) => new ChatStatusMessage(message).IsValid();
 
@@ -32,16 +35,16 @@ public sealed partial class Chat : MonoSingleton<Chat>
     {
         Log.Info($"{logTag}ConnectToChat");
         chatClient ??= CreateClient();
-        lastCredentials = new Credentials(playFabId, authToken);
-        var isConnecting = chatClient.Connect(GameSettings.Current.PresenceAppId, AppVersion, lastCredentials);
+        (lastPlayFabId, lastAuthToken) = (playFabId, authToken);
+        var isConnecting = chatClient.Connect(photonChatId, AppVersion, new Credentials(playFabId, authToken));
         Log.Info($"{logTag}isConnecting: {isConnecting}");
     }
 
     public void Reconnect()
     {
-        if (lastCredentials is var (playFabId, authToken))
+        if (lastPlayFabId is not null && lastAuthToken is not null)
         {
-            ConnectToChat(playFabId, authToken);
+            ConnectToChat(lastPlayFabId, lastAuthToken);
         }
     }
 

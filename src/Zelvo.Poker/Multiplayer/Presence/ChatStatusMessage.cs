@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.Multiplayer;
 
@@ -37,8 +37,7 @@ public sealed class ChatStatusMessage
         }
     }
 
-    public static Chat.FriendLocation ToFriendLocation(string text) =>
-        (Chat.FriendLocation)(int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0);
+    public static Chat.FriendLocation ToFriendLocation(string text) => (Chat.FriendLocation)GameDataUtils.ToInt(text);
 
     public void Initialize(Chat.FriendLocation location, string? roomId, string? tableId) =>
         (this.location, this.roomId, this.tableId) = (location, roomId, tableId);

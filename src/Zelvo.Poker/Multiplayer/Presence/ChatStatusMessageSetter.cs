@@ -7,9 +7,12 @@ public sealed class ChatStatusMessageSetter : RoomCallbackReceiver
 {
     private readonly ChatStatusMessage statusMessage = new();
 
+    // No change ever leads back to the location that the status starts with.
+    private bool hasChanges => statusMessage.location != Chat.FriendLocation.NowhereOrOffline;
+
     public void Refresh()
     {
-        if (statusMessage.location != Chat.FriendLocation.NowhereOrOffline)
+        if (hasChanges)
         {
             Log.Info($"[ChatMessageStatusSetter] Setting status: {statusMessage.ToStringMessage()}");
             Chat.Instance.SetStatusWithMessage(statusMessage);

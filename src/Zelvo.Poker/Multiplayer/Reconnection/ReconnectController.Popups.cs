@@ -7,34 +7,46 @@ public sealed partial class ReconnectController
 {
     private const int ConnectionErrorPriority = 150;
 
-    private void CreateErrorPopup(MatchmakingError error, bool withRetry)
+    public void CreateErrorPopup(MatchmakingError error, bool withRetry)
     {
-        var popup = error switch
+        if (error == MatchmakingError.ConnectionFailure)
         {
-            MatchmakingError.InvalidRoom => CreateInvalidTablePopup(),
-            MatchmakingError.RoomFull when !isTournament => CreateFullTablePopup(),
-            MatchmakingError.ConnectionFailure => CreateConnectionErrorPopup(),
-            _ => CreateUnknownErrorPopup(),
-        };
-        var button = new PopupButtonParams(PopupButton.Variant.Normal, withRetry ? CreateReconnectPopup : null, "popup_button1");
-        popup.SetButtons(button.SetDefault()).SetAnimated(true, true).Finish();
+            CreateConnectionErrorPopup(withRetry);
+        }
+        else
+        {
+            CreateUnknownErrorPopup(withRetry);
+        }
     }
 
-    private Popup CreateInvalidTablePopup() =>
-        Begin("invalid table", "clock", isTournament ? "tournament_inactive_reconnect" : "normal_inactive_reconnect").HideLabel();
-
-    private static Popup CreateFullTablePopup() =>
-        Begin("full table", "friends", "tablefull_popup_body").SetLabel("tablefull_popup_header");
-
-    private static Popup CreateUnknownErrorPopup() =>
-        Begin("unknown error", "warning", "error_popup_body").SetLabel("error_popup_header");
-
-    private static Popup CreateConnectionErrorPopup() =>
-        Begin("connection error", "offline", "connection_error_pure").HideLabel().SetAlwaysOnTop(true, ConnectionErrorPriority);
-
-    private static Popup Begin(string kind, string icon, string bodyId)
+    public void CreateInvalidTablePopup()
     {
-        Log.Info($"{GetTag()}Creating {kind} popup");
-        return PopupManager.Instance.NewPopup().SetIcon(icon).SetBody(bodyId);
+        Log.Info($"{GetTag()}Creating invalid table popup");
+        NewPopup("clock", isTournament ? "tournament_inactive_reconnect" : "normal_inactive_reconnect").HideLabel().Finish();
+    }
+
+    public void CreateFullTablePopup()
+    {
+        Log.Info($"{GetTag()}Creating full table popup");
+        NewPopup("friends", "tablefull_popup_body").SetLabel("tablefull_popup_header").Finish();
+    }
+
+    public void CreateUnknownErrorPopup(bool withRetry)
+    {
+        Log.Info($"{GetTag()}Creating unknown error popup");
+        NewPopup("warning", "error_popup_body", withRetry).SetLabel("error_popup_header").Finish();
+    }
+
+    public void CreateConnectionErrorPopup(bool withRetry)
+    {
+        Log.Info($"{GetTag()}Creating connection error popup");
+        NewPopup("offline", "connection_error_pure", withRetry).HideLabel().SetAlwaysOnTop(true, ConnectionErrorPriority).Finish();
+    }
+
+    private Popup NewPopup(string icon, string bodyId, bool withRetry = false)
+    {
+        var button = new PopupButtonParams(PopupButton.Variant.Normal, withRetry ? CreateReconnectPopup : null, "popup_button1");
+        return PopupManager.Instance.NewPopup()
+            .SetIcon(icon).SetBody(bodyId).SetButtons(button.SetDefault()).SetAnimated(true, true);
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class ReconnectController : Component
             return;
         }
 
-        menu?.ShowConnectingScreen();
+        ShowConnectingScreen();
         timesRetried++;
         search(new RoomStats { roomId = PlayerData.RoomId, isReconnection = true });
     }
@@ -132,13 +132,13 @@ public sealed partial class ReconnectController : Component
     private void OnMMSuccess()
     {
         Log.Info($"{GetTag()}Reconnected successfully");
-        menu?.LoadTableScene();
+        LoadScene();
     }
 
     private void OnMMFailure(MatchmakingError error, string reason)
     {
         Log.Info($"{GetTag()}Couldnt reconnect: {error} => {reason}");
-        menu?.HideConnectingScreen();
+        HideConnectingScreen();
         var mayRetry =
             isTournament && error != MatchmakingError.InvalidRoom && timesRetried < Limits.tournamentUnknownErrorReturnCountMax;
         if (!mayRetry)
@@ -146,6 +146,23 @@ public sealed partial class ReconnectController : Component
             AbandonGame();
         }
 
-        CreateErrorPopup(error, mayRetry);
+        switch (error)
+        {
+            case MatchmakingError.InvalidRoom:
+                CreateInvalidTablePopup();
+                break;
+            case MatchmakingError.RoomFull when !isTournament:
+                CreateFullTablePopup();
+                break;
+            default:
+                CreateErrorPopup(error, mayRetry);
+                break;
+        }
     }
+
+    private void ShowConnectingScreen() => menu?.ShowConnectingScreen();
+
+    private void HideConnectingScreen() => menu?.HideConnectingScreen();
+
+    private void LoadScene() => menu?.LoadTableScene();
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
 using Zelvo.Protocol.Rooms;
 using Keys = Zelvo.Poker.Multiplayer.MultiplayerPropertyKeys;
@@ -26,7 +25,7 @@ public sealed partial class MultiplayerPokerRoom
         properties[Keys.ExpectedBetIndex] = -1;
 
         // A claim can only expect keys that exist, so the seats are there from the start.
-        for (var seat = 0; seat < GameRules.maxTablePositions; seat++)
+        foreach (var seat in Seats)
         {
             properties[Keys.GetIdKeyForSeat(seat)] = "";
             properties[Keys.GetPrevIdKeyForSeat(seat)] = "";

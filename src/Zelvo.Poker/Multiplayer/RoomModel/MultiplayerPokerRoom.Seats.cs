@@ -102,7 +102,7 @@ public sealed partial class MultiplayerPokerRoom
 
     private int FindSeat(string id, bool orFormerly)
     {
-        for (var seat = 0; seat < MaxSupportedPlayers; seat++)
+        for (var seat = 0; seat < maxSupportedPlayers; seat++)
         {
             if (GetPlayerIdForSeat(seat) == id || (orFormerly && IsEmpty(seat) && GetPreviousIdForSeat(seat) == id))
             {
@@ -116,7 +116,7 @@ public sealed partial class MultiplayerPokerRoom
     private int CountSeats(Predicate<string?> holderCounts)
     {
         var count = 0;
-        for (var seat = 0; seat < MaxSupportedPlayers; seat++)
+        for (var seat = 0; seat < maxSupportedPlayers; seat++)
         {
             count += holderCounts(GetPlayerIdForSeat(seat)) ? 1 : 0;
         }

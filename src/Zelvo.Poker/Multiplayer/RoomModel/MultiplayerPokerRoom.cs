@@ -8,6 +8,8 @@ namespace Zelvo.Poker.Multiplayer;
 /// <summary>The view of a room that is a poker table. Seats, computer players, schedule and tournament each have a file.</summary>
 public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
 {
+    private const int maxSupportedPlayers = GameRules.maxTablePositions;
+
     private readonly Queue<(int Seat, string DepartedId)> purges = new();
 
     public MultiplayerPokerRoom(Room? room) : base(room) => RefreshPlayers();
@@ -16,11 +18,11 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
     public IReadOnlyList<MultiplayerPokerActor> players { get; private set; } = [];
 
     /// <summary>The seat positions, of which <see cref="MultiplayerRoom.MaxPlayers"/> may be occupied.</summary>
-    public int MaxSupportedPlayers => GameRules.maxTablePositions;
+    public int MaxSupportedPlayers => maxSupportedPlayers;
 
     public override bool HasAnyChanges => base.HasAnyChanges || purges.Count > 0;
 
-    private IEnumerable<int> Seats => Enumerable.Range(0, MaxSupportedPlayers);
+    private static IEnumerable<int> Seats => Enumerable.Range(0, maxSupportedPlayers);
 
     public static string GetTag() => "[MultiplayerPokerRoom] ";
 
@@ -47,7 +49,7 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
 
         players = [.. Room.Players.Select(player => new MultiplayerPokerActor(player))];
         purges.Clear();
-        for (var seat = 0; seat < MaxSupportedPlayers; seat++)
+        for (var seat = 0; seat < maxSupportedPlayers; seat++)
         {
             if (GetDepartedHolder(seat) is { } id)
             {

@@ -36,7 +36,7 @@ public sealed class PlayTableController : SoleService<PlayTableController>
 
     public static long TempLastWinningChips
     {
-        get => long.TryParse(Preferences.GetString(TempChipsKey), CultureInfo.InvariantCulture, out var chips) ? chips : 0;
+        get => GameDataUtils.ToLong(Preferences.GetString(TempChipsKey));
         set => Preferences.SetString(TempChipsKey, value.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -44,7 +44,7 @@ public static partial class PlayerData
         }
     }
 
-    public static VipClubLvStats VipStats => VipLevels.Find(static row => row.vipLevel == VipClubLv)
+    public static VipClubLvStats VipStats => GameData.Instance.FindVipLevel(VipClubLv)
         ?? throw new InvalidOperationException($"The configuration has no VIP level {VipClubLv}.");
 
     /// <summary>When the current period at the top VIP level began, on the server's clock; the default below that level.</summary>

@@ -110,7 +110,7 @@ public sealed class PlayerMetaReporter : Component
 
         if (Game.IsTournament)
         {
-            PlayerNotices.Current.ReportGameEnded(won: Game.GameRoom.GetTournamentPlaceForSeat(player.seatIndex) == 1);
+            PlayerNotices.Current.ReportGameEnded(won: Game.GameRoom.GetTournamentPlaceForSeat(player.RoomSeat) == 1);
             return;
         }
 

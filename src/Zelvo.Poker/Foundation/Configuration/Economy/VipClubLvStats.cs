@@ -18,6 +18,6 @@ public sealed class VipClubLvStats
     public float freeChipsBonus;
 
     /// <summary>The factor on chip winnings with every trophy that the player owns.</summary>
-    public float GetGlobalChipWinningBonus() =>
-        GameData.Instance.definedTrophies.Aggregate(chipWinning, (bonus, trophy) => bonus + (trophy.chipWinningUpgrade * trophy.amount));
+    public float GetGlobalChipWinningBonus() => GameData.Instance.definedTrophies
+        .Aggregate(chipWinning, (bonus, trophy) => bonus + (trophy.chipWinningUpgrade * trophy.amount));
 }
