@@ -43,6 +43,7 @@ public static class GameSteps
             client.Run(() =>
             {
                 PopupManager.Instance.ClearAll();
+                client.Application.Scenes.FindComponent<FirstGameOpenPopUp>()?.ClosePopUp();
                 while (EscapeButtonEventController.stack.Count > 0)
                 {
                     client.Ui.Back();

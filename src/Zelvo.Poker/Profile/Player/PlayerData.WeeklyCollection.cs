@@ -13,7 +13,8 @@ public static partial class PlayerData
     /// <summary>The calendar's pages: a weekday's is on once the player has won a tournament of that day.</summary>
     public static Dictionary<DayOfWeek, bool> DayOfWeekPageFromCallendar => State.calendarPages;
 
-    private static long CalendarReward => (long)(VipStats.chipWinning * GameData.Instance.DayOfWeekTokensWholeCollection);
+    /// <summary>What the seven pages pay, whether or not they are all on.</summary>
+    public static long CalendarReward => (long)(VipStats.chipWinning * GameData.Instance.DayOfWeekTokensWholeCollection);
 
     public static int GetDayOfWeekTokens(DayOfWeek day) => State.dayOfWeekTokens[day];
 

@@ -28,6 +28,7 @@ public sealed partial class MainManuCanvasesController : Component
     public static void BuildScene()
     {
         BgSings.EnsureBackground();
+        LevelUpBanner.Create();
         var view = new MenuView();
         view.AddComponent(new MainManuCanvasesController(view));
     }
@@ -39,6 +40,8 @@ public sealed partial class MainManuCanvasesController : Component
         AddHomePanels();
         AddCashTablePanels();
         AddFreeChipsPanel();
+        AddTournamentPanels();
+        AddPlayerPanels();
     }
 
     protected override void OnStarted()
@@ -51,6 +54,7 @@ public sealed partial class MainManuCanvasesController : Component
         CreationHelper.SpawnScriptInstance<ReconnectController>().menu = this;
         Global.menuSceneName = Application.Current.Scenes.ActiveName;
         Global.allowDebugRoomCreation = false;
+        TryShowWelcome();
     }
 
     // The next scene's first frames must not run a step of this one.

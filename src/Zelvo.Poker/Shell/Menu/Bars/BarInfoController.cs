@@ -39,7 +39,7 @@ public sealed partial class BarInfoController : Component
         ShowBalance(gold: true, ValueShortForm.ShortState(shownGold));
     }
 
-    public void ChangeAvatar(string? avatarId) => Array.ForEach(view.TopBars, bar => bar.Avatar.AvatarId = avatarId);
+    public void ChangeAvatar(IArtwork sprite) => Array.ForEach(view.TopBars, bar => bar.Avatar.Background = sprite);
 
     public void IsDailyOpen(bool isDaily)
     {
@@ -69,7 +69,11 @@ public sealed partial class BarInfoController : Component
         view.BottomBar.GiftHint.Active = isActive;
     }
 
-    protected override void OnCreated() => Application.Shared<State>().Instance = instance ?? this;
+    protected override void OnCreated()
+    {
+        Application.Shared<State>().Instance = instance ?? this;
+        AvatarPanelController.SetAvatarEvent += ChangeAvatar;
+    }
 
     protected override void OnStarted()
     {
@@ -81,7 +85,6 @@ public sealed partial class BarInfoController : Component
         Chat.Instance.UserStateChanged += CheckFriendButtonInfo;
         ListenForVideos();
         UpdateInfoBar();
-        ChangeAvatar(PlayerData.AvatarId);
         IsDailyOpen(false);
         RefreshSoft();
         RefreshHard();
@@ -104,6 +107,7 @@ public sealed partial class BarInfoController : Component
         PlayerData.OnNickChanged -= UpdateInfoBar;
         PlayerData.OnLevelUp -= OnLevelUp;
         StopListeningForVideos();
+        AvatarPanelController.SetAvatarEvent -= ChangeAvatar;
         if (Chat.HasInstance)
         {
             Chat.Instance.UserStateChanged -= CheckFriendButtonInfo;

@@ -12,6 +12,7 @@ public sealed class BottomBar : MenuBar
     {
         Padding = (48, 0);
         Shop.Children.Add(ShopVideoHint);
+        Collection.Children.Add(CollectionHint);
         Friends.Children.Add([SocialHint, GiftHint]);
         Friends.Caption.Parent!.Children.Add(FriendCount);
         Children.Add([new Row { Anchor = Anchor.Left, Spacing = 12, Children = { Shop, Collection, Friends } }, FreeChips]);
@@ -26,6 +27,8 @@ public sealed class BottomBar : MenuBar
     public Label FriendCount { get; } = new("", 16, FontWeight.Bold) { Color = Theme.DimText };
 
     public Widget ShopVideoHint { get; } = Hint("ShopVideoHint", "video", Theme.Purple, Anchor.TopRight);
+
+    public Widget CollectionHint { get; } = Hint("CollectionHint", "gift", Theme.Red, Anchor.TopRight);
 
     public Widget SocialHint { get; } = Hint("SocialHint", "plus", Theme.Blue, Anchor.TopRight);
 

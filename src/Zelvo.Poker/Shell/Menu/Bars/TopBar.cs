@@ -35,7 +35,7 @@ public sealed class TopBar : MenuBar
 
     public Button Profile { get; } = new("Profile") { Anchor = Anchor.Left, Height = 68, Style = Theme.PlainButton };
 
-    public AvatarView Avatar { get; } = new(56);
+    public Widget Avatar { get; } = AvatarPanelController.CreatePortrait(56);
 
     public Label Nick { get; } = new("", 20, FontWeight.Bold) { Name = "Nick", MaxWidth = 320, MayBeCut = true };
 

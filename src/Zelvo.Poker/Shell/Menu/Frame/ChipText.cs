@@ -7,6 +7,8 @@ public static class ChipText
 {
     public static string Short(long chips) => $"${ValueShortForm.ShortState(chips)}";
 
+    public static string Full(long chips) => $"${ValueShortForm.FullState(chips).TrimStart()}";
+
     public static string Range(long least, long most) => $"{Short(least)} / {Short(most)}";
 
     /// <summary>The small blind is rounded down, as it is posted.</summary>
