@@ -1,5 +1,6 @@
 using System.Collections;
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.TableScreen;
 
 namespace Zelvo.Poker.Shell;
 
@@ -10,7 +11,7 @@ internal sealed class TableShell : ITableShell
 
     public string MenuSceneName { get => Global.menuSceneName; set => Global.menuSceneName = value; }
 
-    public static void BuildScene() => new GameObject("Game").AddComponent(new Game(new TableShell()));
+    public static void BuildScene() => TableScene.Build(new TableShell());
 
     public IEnumerator Init() => Global.Init();
 

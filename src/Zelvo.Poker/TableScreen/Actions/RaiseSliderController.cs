@@ -1,0 +1,112 @@
+using Zelvo.Poker.Foundation;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.TableScreen;
+
+/// <summary>
+/// Chooses a raise. The slider counts big blinds: each step adds one to the street's highest bet, and the last step, which may
+/// be a smaller one, is everything that the player has.
+/// </summary>
+public sealed class RaiseSliderController(RaiseSliderView view) : Component
+{
+    private bool raiseButtonPanelIsOpen;
+
+    public static long bigBlind => Shared.BigBlind;
+
+    private static State Shared => Application.Shared<State>();
+
+    private static long minValue => InBigBlinds(Shared.HighestBet);
+
+    private static long maxValue => minValue + Math.Max(1, InBigBlinds(Shared.PlayerMoney - Shared.HighestBet + bigBlind - 1));
+
+    /// <summary>The id of the word on the confirming button below the maximum.</summary>
+    public string VerbId { get; set; } = "bet";
+
+    public static void SetPot(long chips) => Shared.Pot = chips;
+
+    /// <param name="chips">The player's stack and what he has put in on this street.</param>
+    public static void SetMax(long chips) => Shared.PlayerMoney = chips;
+
+    /// <param name="chips">The street's highest bet.</param>
+    public static void SetMin(long chips) => Shared.HighestBet = chips;
+
+    public static void SetNewBigBlind(long chips) => Shared.BigBlind = chips;
+
+    public static void DebugSlider() => (Shared.HighestBet, Shared.PlayerMoney, Shared.Pot) = (100 * bigBlind, 2000 * bigBlind, 1000);
+
+    public bool IsSliderOpen() => raiseButtonPanelIsOpen;
+
+    public bool IsAllIn() => GetSliderValue() >= maxValue;
+
+    public long GetSliderValue() => (long)view.Slider.Value;
+
+    /// <summary>The chips on top of the call.</summary>
+    public long GetRaiseValue() => IsAllIn() ? Math.Max(0, Shared.PlayerMoney - Shared.HighestBet) : (GetSliderValue() - minValue) * bigBlind;
+
+    public void OpenCloseRaiseButtonPanel()
+    {
+        raiseButtonPanelIsOpen = !raiseButtonPanelIsOpen;
+        view.Animator.SetTrigger(raiseButtonPanelIsOpen ? "GoUp" : "GoDown");
+        if (raiseButtonPanelIsOpen)
+        {
+            view.Active = true;
+            SetInitValues();
+            SetSliderValue(minValue);
+        }
+    }
+
+    public void DeactiveRaiseSlider() => view.Active = false;
+
+    /// <summary>Takes the range from the shared values.</summary>
+    public void SetInitValues()
+    {
+        (view.Slider.Min, view.Slider.Max) = (minValue + 1, maxValue);
+        SetValueToHandler();
+    }
+
+    public void SetSliderValue(long value) => view.Slider.Value = value;
+
+    public void SetValueToHandler()
+    {
+        view.Amount.Text = Money.Short(IsAllIn() ? Shared.PlayerMoney : Shared.HighestBet + GetRaiseValue());
+        (view.Less.Enabled, view.More.Enabled) = (GetSliderValue() > minValue + 1, !IsAllIn());
+        FireGoldAnimation();
+    }
+
+    public void FireGoldAnimation()
+    {
+        view.Animator.SetTrigger(IsAllIn() ? "GoldColor" : "NormalColor");
+        view.Verb.Localized(IsAllIn() ? "all_in" : VerbId);
+    }
+
+    public void PotButtonAction() => SetSliderValue(InBigBlinds(Shared.Pot));
+
+    public void HalfPotButtonAction() => SetSliderValue(InBigBlinds((Shared.Pot + 1) / 2));
+
+    public void AllInButtonAction() => SetSliderValue(maxValue);
+
+    public void AddBigBlind() => SetSliderValue(GetSliderValue() + 1);
+
+    public void SubBigBlind() => SetSliderValue(GetSliderValue() - 1);
+
+    public void SliderSize(bool large) => view.Animator.SetBool("sizeUp", large);
+
+    protected override void OnCreated()
+    {
+        view.Slider.Changed = _ => SetValueToHandler();
+        (view.HalfPot.Clicked, view.Pot.Clicked, view.AllIn.Clicked) = (HalfPotButtonAction, PotButtonAction, AllInButtonAction);
+        (view.Less.Clicked, view.More.Clicked) = (SubBigBlind, AddBigBlind);
+    }
+
+    protected override void Update() => SliderSize(view.Slider.IsPressed);
+
+    private static long InBigBlinds(long chips) => bigBlind > 0 ? chips / bigBlind : 0;
+
+    private sealed class State
+    {
+        public long BigBlind = 1;
+        public long Pot;
+        public long PlayerMoney;
+        public long HighestBet;
+    }
+}

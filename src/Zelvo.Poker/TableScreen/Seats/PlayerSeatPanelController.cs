@@ -1,0 +1,99 @@
+using SkiaSharp;
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.TableScreen;
+
+/// <summary>The local player's seat, which also tells him how good his hand is.</summary>
+public sealed class PlayerSeatPanelController : SeatPanelController
+{
+    private const float MeterTime = 0.5f;
+
+    private readonly LocalSeatView view;
+    private long playerMoney;
+
+    public PlayerSeatPanelController(LocalSeatView view) : base(view) => this.view = view;
+
+    /// <summary>From red for a hopeless hand, through gold, to green for a sure one.</summary>
+    public static SKColor MixColor(float strength) =>
+        strength >= 0.5f ? Theme.Gold.MixedWith(Theme.Green, (strength - 0.5f) * 3) : Theme.Red.MixedWith(Theme.Gold, strength * 2);
+
+    public long GetPlayerMoney() => playerMoney;
+
+    public override void SetMoney(long money)
+    {
+        base.SetMoney(money);
+        playerMoney = money;
+    }
+
+    public override void SetSeatInformationOnStart(InitPlayerInformation player)
+    {
+        HideCards();
+        base.SetSeatInformationOnStart(player);
+        if (player.cardsOnHand.Length > 1 && player.seatUpdateInformation.lastAction != BetOption.Fold)
+        {
+            ShowPlayerCards(player.cardsOnHand);
+        }
+
+        SetCardStrength(player.cardStrengthName, player.cardStrength);
+    }
+
+    public override void Folded()
+    {
+        base.Folded();
+        view.Strength.FadeTo(0);
+    }
+
+    public override void HideCards()
+    {
+        base.HideCards();
+        view.Strength.StopTweens();
+        view.Strength.Opacity = 0;
+        SetCardStrength("", 0);
+    }
+
+    public void ShowPlayerCards(Card[] cards)
+    {
+        view.Cards.TurnOnCards();
+        SetCards(cards);
+        RevealCards();
+    }
+
+    public void RevealCards()
+    {
+        view.Cards.ShowPlayerCardsAnimation();
+        view.Strength.FadeTo(1);
+    }
+
+    public void SetCardStrength(string cardName, int cardStrength)
+    {
+        view.StrengthAnimator.SetTrigger("Hide");
+        view.StrengthBar.Color = MixColor(cardStrength / 100f);
+        view.StrengthBar.FillTo(cardStrength / 100f, MeterTime);
+        if (cardName.Length > 0)
+        {
+            view.StrengthName.Localized(cardName);
+        }
+        else
+        {
+            view.StrengthName.Localization().text = "";
+        }
+    }
+
+    /// <summary>Shows dots until the strength is known again.</summary>
+    public void ShowHandStrengthDost()
+    {
+        view.StrengthBar.FillTo(0, MeterTime);
+        view.StrengthAnimator.SetTrigger("Show");
+    }
+
+    /// <summary>No strength is worked out for the cards that come after an all-in.</summary>
+    public void StopWaitingForStrength()
+    {
+        if (view.StrengthAnimator.CurrentState == "Show")
+        {
+            SetCardStrength("", 0);
+        }
+    }
+}

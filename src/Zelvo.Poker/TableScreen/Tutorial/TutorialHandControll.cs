@@ -1,0 +1,65 @@
+namespace Zelvo.Poker.TableScreen;
+
+/// <summary>Leads a new player through his first hand: three hints, and a pointing hand if he lets his turn run low.</summary>
+public sealed class TutorialHandControll(TutorialView view, TableSheet handsList) : Component
+{
+    private const float CloudTime = 10;
+    private const float PatienceWithTurn = 0.75f;
+
+    private Routine? showHandEnumerator;
+
+    public void OpenHandsList() => handsList.IsOpen = true;
+
+    public void HideHandsList() => handsList.IsOpen = false;
+
+    public void HideCardsAfterClick()
+    {
+        view.HandsCloud.Active = false;
+        HideHandsList();
+    }
+
+    protected override void OnStarted()
+    {
+        StartRoutine(ShowClouds());
+        showHandEnumerator = StartRoutine(ShowHand(SeatPanelController.GetRoundTime()));
+    }
+
+    protected override void Update()
+    {
+        if (GamePlayUIController.GetCurrentPlayingPlayer() != 0)
+        {
+            showHandEnumerator?.Stop();
+            view.Hand.Active = false;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (handsList.IsAlive())
+        {
+            HideHandsList();
+        }
+    }
+
+    private IEnumerator ShowClouds()
+    {
+        TutorialView.PopUp(view.CardsCloud);
+        yield return Wait.Seconds(CloudTime);
+
+        view.CardsCloud.Active = false;
+        TutorialView.PopUp(view.HandsCloud);
+        OpenHandsList();
+        yield return Wait.Seconds(CloudTime);
+
+        HideCardsAfterClick();
+        TutorialView.PopUp(view.StrengthCloud);
+        yield return Wait.Seconds(CloudTime);
+        GameObject.Destroy();
+    }
+
+    private IEnumerator ShowHand(float turnTime)
+    {
+        yield return Wait.Seconds(turnTime * PatienceWithTurn);
+        view.Hand.Active = true;
+    }
+}

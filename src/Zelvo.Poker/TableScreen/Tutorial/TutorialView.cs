@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zelvo.Poker.Foundation;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.TableScreen;
+
+/// <summary>The first-turn hints. The pointer passes through them.</summary>
+public sealed class TutorialView : Widget
+{
+    private const float CloudWidth = 300;
+
+    private static readonly BoxStyle Paper = new(Theme.Text, 16) { Shadow = Theme.HighShadow };
+
+    public readonly Widget CardsCloud = Cloud("table_tutorial_cards", new(800, 480));
+    public readonly Widget HandsCloud = Cloud("table_tutorial_hands", new(424, 96));
+    public readonly Widget StrengthCloud = Cloud("table_tutorial_strength", new(808, 576));
+    public readonly Widget Hand = new Image("Art/pointing-hand", 72) { Name = "PointingHand", Active = false }.At(new(950, 596));
+
+    public TutorialView() : base("Tutorial")
+    {
+        (Fill, TakesInput) = (Axes.Both, false);
+        Children.Add([CardsCloud, HandsCloud, StrengthCloud, Hand]);
+        Hand.AddComponent(new Animator().Loop("Point", 0.8f, t => Hand.Offset = new(0, 8 * MathF.Sin(t * MathF.Tau)))).Play("Point");
+    }
+
+    public static void PopUp(Widget cloud)
+    {
+        (cloud.Active, cloud.Scale, cloud.Opacity) = (true, 0.7f, 0);
+        cloud.ScaleTo(1, ease: Ease.OutBack);
+        cloud.FadeTo(1);
+    }
+
+    /// <summary>A speech bubble whose tail, on its left, is at the given point.</summary>
+    private static Widget Cloud(string textId, Vector2 tail) => new(textId)
+    {
+        Origin = Anchor.Left,
+        Pivot = Anchor.Left,
+        Position = tail,
+        Width = CloudWidth,
+        Padding = (18, 14),
+        Background = Paper,
+        Active = false,
+        Children =
+        {
+            new Widget { Anchor = Anchor.Left, X = -26, Size = new(18), Rotation = 45, Background = new BoxStyle(Theme.Text, 3) },
+            new Label("", 16) { Fill = Axes.X, Wrap = true, Color = Theme.Panel }.Localized(textId),
+        },
+    };
+}
