@@ -53,7 +53,13 @@ public sealed partial class RoomClient
 
     internal void Announce(PropertyTable changes) => Raise(RoomPropertiesChanged, changes);
 
-    internal void Announce(RoomPlayer player, PropertyTable changes) => PlayerPropertiesChanged?.Invoke(player, changes);
+    internal void Announce(RoomPlayer player, PropertyTable changes)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(PlayerPropertiesChanged))
+        {
+            application.Guard((handler, player, changes), static call => call.handler(call.player, call.changes));
+        }
+    }
 
     private void Pump()
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Data.Sqlite;
 using Zelvo.Protocol.Backend;
 using Zelvo.Server.Rooms;
@@ -6,29 +7,33 @@ using Zelvo.Server.Rooms;
 namespace Zelvo.Server.Backend;
 
 /// <summary>
-/// The whole backend, without sockets: a request goes in and a response comes out. Any thread may call. Each request is
-/// one transaction, so a refused one changes nothing and an answered one is stored.
+/// The whole backend, without sockets: a request goes in and a response comes out. Any thread may call. Each request writes
+/// in one transaction, so a refused one changes nothing and an answered one is stored.
 /// </summary>
 public sealed class BackendService : ITokenChecker, IDisposable
 {
-    private readonly Lock gate = new();
     private readonly ILogger log;
     private readonly Database database;
     private readonly Tickets tickets;
     private readonly Router router;
 
     public BackendService(
-        BackendSettings settings, BackendStorage storage, TimeProvider clock, RandomNumberGenerator random, ILogger log)
+        BackendSettings settings,
+        BackendStorage storage,
+        TimeProvider clock,
+        RandomNumberGenerator random,
+        ILogger log,
+        IPasswordHasher<Credential>? hasher = null)
     {
         this.log = log;
         var content = new ContentFiles(settings.ContentFolder);
         database = new Database(storage.DatabasePath);
         tickets = new Tickets(database, clock, random);
         var limiter = new LoginLimiter(settings.LoginsPerMinute, clock);
-        var credentials = new Credentials(database, random);
+        var credentials = new Credentials(database, random, hasher ?? new PasswordHasher<Credential>());
         var accounts = new Accounts(database, credentials, random);
-        var logins = new Logins(settings, accounts, credentials, tickets);
-        var links = new Links(accounts, credentials, limiter);
+        var logins = new Logins(settings, database, accounts, credentials, tickets);
+        var links = new Links(database, accounts, credentials, limiter);
         var inventories = new Inventories(settings, database);
         var leaderboards = new Leaderboards(settings, database, clock);
 
@@ -37,7 +42,7 @@ public sealed class BackendService : ITokenChecker, IDisposable
         new ScoreFunctions(leaderboards).AddTo(functions);
         new HistoryFunctions(leaderboards, accounts).AddTo(functions);
 
-        router = new Router(tickets, limiter);
+        router = new Router(database, tickets, limiter);
         router.MapDownloads(ContentPaths.Root, content.Find);
         router.MapOpen(BackendApi.Login, logins.Login);
         router.MapOpen(BackendApi.RecoverAccount, new Recovery(settings, storage.OutboxFolder, credentials, log).Request);
@@ -46,22 +51,19 @@ public sealed class BackendService : ITokenChecker, IDisposable
         router.Map(BackendApi.CloudFunction, functions.Run);
         router.Map(BackendApi.Account, (caller, _) => accounts.Describe(caller.PlayerId));
         router.Map(BackendApi.SetDisplayName, accounts.Rename);
-        router.Map(BackendApi.Link, links.Link);
+        router.MapSlow(BackendApi.Link, links.Link);
         router.Map(BackendApi.Unlink, links.Unlink);
         router.Map(BackendApi.Inventory, (caller, _) => inventories.Of(caller.PlayerId));
         router.Map(BackendApi.AddCurrency, inventories.Add);
         router.Map(BackendApi.SubtractCurrency, inventories.Subtract);
-        new ArchiveFiles(settings, leaderboards).AddTo(router);
+        new ArchiveFiles(settings, database, leaderboards).AddTo(router);
     }
 
     public BackendResponse Handle(BackendRequest request)
     {
         try
         {
-            lock (gate)
-            {
-                return database.Transaction(() => router.Route(request));
-            }
+            return router.Route(request);
         }
         catch (RefusalException refusal)
         {
@@ -75,19 +77,7 @@ public sealed class BackendService : ITokenChecker, IDisposable
     }
 
     /// <summary>The player to whom a multiplayer token was issued; null when it is unknown or has expired.</summary>
-    public string? UserIdOf(string token)
-    {
-        lock (gate)
-        {
-            return tickets.OwnerOf(TicketKind.Multiplayer, token);
-        }
-    }
+    public string? UserIdOf(string token) => tickets.OwnerOf(TicketKind.Multiplayer, token);
 
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            database.Dispose();
-        }
-    }
+    public void Dispose() => database.Dispose();
 }

@@ -13,6 +13,8 @@ public sealed record RoomLimits
 
     public int EmptyLifetimeMs { get; init; } = 300_000;
 
+    public int EmptyRoomsPerUser { get; init; } = 4;
+
     public double SuspensionSeconds { get; init; } = 300;
 
     /// <summary>For the table of one room or one player.</summary>
@@ -26,7 +28,8 @@ public sealed record RoomLimits
 
     public int MessageBurst { get; init; } = 1500;
 
-    public int BytesPerMessage { get; init; } = 8 * 1024;
+    /// <summary>A whole burst must fit well within <see cref="SendQueueBytes"/>, or a sender could get his receivers dropped.</summary>
+    public int BytesPerMessage { get; init; } = 1024;
 
     public int SendQueueBytes { get; init; } = 4 * 1024 * 1024;
 

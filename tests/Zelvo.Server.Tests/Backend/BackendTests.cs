@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zelvo.Protocol.Backend;
 using Zelvo.Server.Backend;
@@ -16,7 +17,7 @@ public sealed class BackendTests : IDisposable
 
     public BackendTests()
     {
-        server = new LoopbackServer(world, new() { LoginsPerMinute = 5 });
+        server = new LoopbackServer(world, new() { LoginsPerMinute = 6 });
         player = new RawPlayer(world, VirtualBackend.Address, "first-installation");
     }
 
@@ -41,6 +42,7 @@ public sealed class BackendTests : IDisposable
             ("api/login", """{"TitleId":"ZPKR","Credential":null}""", null, 400),
             ("api/login", """{"TitleId":"ZPKR","Credential":{"Kind":1,"Secret":""},"CreateAccount":true}""", null, 400),
             ("api/login", """{"TitleId":"ELSE","Credential":{"Kind":1,"Secret":"new"},"CreateAccount":true}""", null, 400),
+            ("api/recover", """{"TitleId":"ZPKR","Email":"\"a\r\n Bcc: b\"@example.com"}""", null, 400),
             ("api/multiplayer-token", """{"AppId":"another game"}""", ticket, 400),
             ("api/function", """{"Function":"Unknown","Parameters":{}}""", ticket, 404),
             ("api/function", """{"Function":"UpdateUserData","Parameters":{"Revision":"x"}}""", ticket, 400),
@@ -75,7 +77,7 @@ public sealed class BackendTests : IDisposable
     [Fact]
     public void Logins_over_the_limit_are_busy_until_the_minute_is_over_and_other_addresses_are_not_affected()
     {
-        Assert.Equal([200, 200, 200, 200, 200, 429], Enumerable.Range(0, 6).Select(_ => player.TryLogIn().Status));
+        Assert.Equal([200, 200, 200, 200, 200, 200, 429], Enumerable.Range(0, 7).Select(_ => player.TryLogIn().Status));
         Assert.Equal(1199, (int)player.TryLogIn().Read<BackendError>().Code);
         world.Clock.Advance(60);
         Assert.Equal(200, player.TryLogIn().Status);
@@ -130,6 +132,45 @@ public sealed class BackendTests : IDisposable
         Assert.Equal("""{"revision":0,"playerPrefs":{}}""", stored.ToJsonString());
     }
 
+    [Fact]
+    public void A_player_can_store_only_so_much()
+    {
+        player.LogIn();
+        var value = new string('x', 250_000);
+
+        var errors = Enumerable.Range(0, 5).Select(i =>
+            player.Run("UpdateUserData", new PreferenceBatch(new() { [$"{i}"] = value }, [], [], i)).ScriptError);
+
+        Assert.Equal([null, null, null, null, "Too much is stored"], errors);
+    }
+
+    [Fact]
+    public void Others_are_served_while_a_password_is_being_hashed()
+    {
+        var hasher = new InterruptedHasher();
+        using var backend = new BackendService(
+            new(), new(":memory:", ""), world.Clock, new SeededSecureRandom(1), NullLogger.Instance, hasher);
+        var served = new List<bool>();
+        hasher.Meanwhile = () =>
+        {
+            var other = new Thread(() => Post(BackendApi.Login, player.Login));
+            other.Start();
+            served.Add(other.Join(TimeSpan.FromSeconds(20)));
+        };
+        var password = new Credential(AccountType.PlayFab, "a password", "Marta");
+        Assert.True(BackendJson.TryRead(Post(BackendApi.Login, player.Login).Body, out LoginResult? session));
+
+        Assert.Equal(401, Post(BackendApi.Login, new(ServiceDefaults.TitleId, password)).Status);
+        Assert.Equal(200, Post(BackendApi.Link, new(password, "marta@example.com"), session.SessionTicket).Status);
+        Assert.Equal(200, Post(BackendApi.Login, new(ServiceDefaults.TitleId, password)).Status);
+
+        Assert.Equal([true, true, true], served);
+
+        BackendResponse Post<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, TRequest request, string ticket = "") =>
+            backend.Handle(
+                new(operation.Path, Encoding.UTF8.GetBytes(BackendJson.Write(request)), BackendApi.BearerPrefix + ticket, "here"));
+    }
+
     [Theory]
     [InlineData(ContentPaths.VersionFile, 200)]
     [InlineData(ContentPaths.PrivacyPolicy, 200)]
@@ -140,4 +181,21 @@ public sealed class BackendTests : IDisposable
     [InlineData("content/project-plugin-params-current.txt", 404)]
     public void Only_the_served_folder_can_be_downloaded(string path, int status) =>
         Assert.Equal(status, server.Answer(new FetchRequest(VirtualBackend.Address + path)).Status);
+
+    private sealed class InterruptedHasher : PasswordHasher<Credential>
+    {
+        public Action? Meanwhile { get; set; }
+
+        public override string HashPassword(Credential user, string password)
+        {
+            Meanwhile?.Invoke();
+            return base.HashPassword(user, password);
+        }
+
+        public override PasswordVerificationResult VerifyHashedPassword(Credential user, string hashedPassword, string providedPassword)
+        {
+            Meanwhile?.Invoke();
+            return base.VerifyHashedPassword(user, hashedPassword, providedPassword);
+        }
+    }
 }

@@ -99,7 +99,7 @@ public sealed class MisbehaviourTests : IDisposable
         AssertDropped(DisconnectCause.PropertiesTooLarge, Repeat(600, i => new Request.SetRoomProperties(new() { [$"{i}"] = i }, [])));
         AssertDropped(DisconnectCause.TooManyMessages, Repeat(2000, _ => new Request.Ping(0)));
         AssertDropped(DisconnectCause.TooManyMessages, Repeat(200, _ => new Request.Call("Bet", CallTarget.Others, [Bulk])));
-        Assert.Null(Repeat(20, _ => new Request.SetPlayerProperties(new() { ["replaced"] = Bulk })).Connection.Outbox.Cause);
+        Assert.Null(Repeat(10, _ => new Request.SetPlayerProperties(new() { ["replaced"] = Bulk })).Connection.Outbox.Cause);
         AssertUndisturbed();
 
         RawClient Repeat(int times, Func<int, Request> request) =>
@@ -114,12 +114,71 @@ public sealed class MisbehaviourTests : IDisposable
         {
             deaf.Send(new Request.Ping(0));
             party[0].Room.SetProperties(new() { ["bulk"] = Bulk, ["count"] = i });
-            world.RunFor(0.1);
+            world.RunFor(0.4);
             Assert.Equal(i, party[1].Room.Properties["count"]);
         }
 
         AssertDropped(DisconnectCause.NotReading, deaf);
         Assert.Equal(["x left"], party[1].Heard);
+    }
+
+    [Theory]
+    [InlineData(1, 196_500)]
+    [InlineData(511, 0)]
+    public void Whoever_fills_the_rooms_properties_pays_for_it_and_not_the_next_writer(int keys, int length)
+    {
+        party[0].Room.SetProperties(new() { ["seat"] = "a" });
+        world.RunFor(0.1);
+        var junk = new PropertyTable(Enumerable.Range(0, keys).ToDictionary(i => $"junk{i}", object? (_) => new string('x', length)));
+        new RawClient(world).LogIn("x").Enter("room").Send(new Request.SetRoomProperties(junk, [])).Send(new Request.LeaveRoom());
+        world.RunFor(0.1);
+        Assert.Equal(keys + 1, party[1].Room.Properties.Count);
+
+        party[1].Room.SetProperties(new() { ["bet"] = new string('x', 100) });
+        world.RunFor(0.1);
+
+        var late = new Guest(world, "late").Enter("room");
+        Assert.Equal(["bet", "seat"], late.Room.Properties.Keys.Except(junk.Keys).Order());
+        Assert.Equal(keys + 1, late.Room.Properties.Count);
+        Assert.All(party, guest => Assert.Equal(late.Room.Properties, guest.Room.Properties));
+    }
+
+    [Theory]
+    [InlineData(1000, 'x', DisconnectCause.TooManyMessages)]
+    [InlineData(8000, 'x', DisconnectCause.TooManyMessages)]
+    [InlineData(8000, 0xff, DisconnectCause.MalformedMessage)]
+    public void A_flood_ends_its_sender_before_it_fills_the_queues_of_the_others(int length, int filler, DisconnectCause cause)
+    {
+        var frame = new Request.Call("Noise", CallTarget.Others, [new string('x', length)]).Encode();
+        frame.AsSpan(^length).Fill((byte)filler);
+        var receiver = new RawClient(world).LogIn("y").Enter("den");
+        var flooder = new RawClient(world).LogIn("x").Enter("den");
+
+        for (var i = 0; i < 2000; i++)
+        {
+            flooder.Send(frame);
+        }
+
+        AssertDropped(cause, flooder);
+        Assert.Null(receiver.Connection.Outbox.Cause);
+    }
+
+    [Fact]
+    public void One_user_leaves_only_his_latest_few_empty_rooms_behind()
+    {
+        var lasting = Guest.Table with { EmptyLifetimeMs = 60_000 };
+        for (var i = 0; i < 20; i++)
+        {
+            new RawClient(world).LogIn(i == 0 ? "y" : "x")
+                .Send(new Request.CreateRoom($"den{i}", lasting, Lobby.Default, false, RawClient.Nobody))
+                .Send(new Request.LeaveRoom());
+            world.RunFor(0.05);
+        }
+
+        var visitor = new Guest(world, "visitor");
+        Assert.Equal(2 + new RoomLimits().EmptyRoomsPerUser, world.Rooms.Service.RoomCount);
+        Assert.Equal("join NoSuchRoom", visitor.Try(rooms => rooms.JoinRoom("den15")));
+        Assert.Equal("den0", visitor.Try(rooms => rooms.JoinRoom("den0")));
     }
 
     [Fact]

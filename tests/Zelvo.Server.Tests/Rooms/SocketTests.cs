@@ -72,13 +72,14 @@ public sealed class SocketTests : IDisposable
             await deaf.ConnectAsync(new Uri($"ws://{server.Host.Address.Authority}/{RoomProtocol.Path}"), default);
             await deaf.SendFrameAsync(new Request.Hello(Purpose.Rooms, "2.0", id, token, 0).Encode());
             await deaf.SendFrameAsync(new Request.JoinRoom("room", RawClient.Nobody).Encode());
+            await deaf.SendFrameAsync(new Request.Suspend(300).Encode());
         });
         Await(() => reader.Room!.PlayerCount == 3);
 
         for (var count = 0; count < 200; count++)
         {
             writer.Room!.SetProperties(new() { ["bulk"] = Bulk, ["count"] = count });
-            world.Clock.Advance(0.04);
+            world.Clock.Advance(0.34);
             Await(() => Equals(reader.Room!.Properties.GetValueOrDefault("count"), count));
         }
 

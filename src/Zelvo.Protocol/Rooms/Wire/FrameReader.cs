@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Unicode;
 using MessagePack;
 
 namespace Zelvo.Protocol.Rooms;
@@ -39,7 +41,11 @@ internal ref struct FrameReader(ReadOnlyMemory<byte> frame)
             ? choice
             : throw new MalformedMessageException($"Not a {typeof(T).Name}.");
 
-    public string? OptionalText() => reader.ReadString();
+    // Mending broken text instead would let it grow threefold on its way to the receivers.
+    public string? OptionalText() =>
+        reader.TryReadNil() ? null
+        : reader.TryReadStringSpan(out var bytes) && Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes)
+        : throw new MalformedMessageException("A text is not UTF-8.");
 
     public string Text() => OptionalText() ?? throw new MalformedMessageException("A text is missing.");
 

@@ -8,14 +8,13 @@ namespace Zelvo.Server.Backend;
 /// The credentials of all accounts, at most one of each kind to an account. One with a password is found by its name;
 /// any other is found by its hash. No outside provider is asked: its token opens only the account it was linked to.
 /// </summary>
-internal sealed class Credentials(Database database, RandomNumberGenerator random)
+internal sealed class Credentials(Database database, RandomNumberGenerator random, IPasswordHasher<Credential> hasher)
 {
     private const int LongestName = 254;
     private const int LongestSecret = 4096;
     private const int LabelBytes = 8;
 
-    private static readonly PasswordHasher<Credential> Hasher = new();
-
+    /// <summary>Slow for a password, so not to be asked inside a transaction, which would hold everybody up.</summary>
     public string? OwnerOf(Credential credential)
     {
         Check(credential);
@@ -33,7 +32,14 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
         $"SELECT kind, label FROM credentials WHERE player = {player} ORDER BY kind",
         row => new LinkedCredential((AccountType)row.GetInt32(0), row.GetString(1)));
 
-    public void Add(string player, Credential credential)
+    /// <summary>What <see cref="Add"/> stores of a password; null for any other kind. Slow, like <see cref="OwnerOf"/>.</summary>
+    public string? HashPassword(Credential credential)
+    {
+        Check(credential);
+        return HasPassword(credential.Kind) ? hasher.HashPassword(credential, credential.Secret) : null;
+    }
+
+    public void Add(string player, Credential credential, string? passwordHash = null)
     {
         Check(credential);
         var (kind, lookup) = (credential.Kind, LookupOf(credential));
@@ -43,7 +49,6 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
             BackendErrorCode.CredentialInUse);
         RefusalException.Unless(
             HolderOf(kind, lookup) is null, "Another account has this credential", BackendErrorCode.CredentialInUse);
-        var passwordHash = HasPassword(kind) ? Hasher.HashPassword(credential, credential.Secret) : null;
         var label = credential.Name ?? random.NextHex(LabelBytes);
         database.Execute($"INSERT INTO credentials VALUES ({player}, {kind}, {lookup}, {label}, {passwordHash})");
     }
@@ -68,16 +73,16 @@ internal sealed class Credentials(Database database, RandomNumberGenerator rando
             "The credential is too long");
     }
 
-    private static bool PasswordMatches(Credential credential, string? passwordHash)
+    private bool PasswordMatches(Credential credential, string? passwordHash)
     {
         // An unknown name costs one hashing too, so that the time taken doesn't tell which names exist.
         if (passwordHash is null)
         {
-            Hasher.HashPassword(credential, credential.Secret);
+            hasher.HashPassword(credential, credential.Secret);
             return false;
         }
 
-        return Hasher.VerifyHashedPassword(credential, passwordHash, credential.Secret) != PasswordVerificationResult.Failed;
+        return hasher.VerifyHashedPassword(credential, passwordHash, credential.Secret) != PasswordVerificationResult.Failed;
     }
 
     private string? HolderOf(AccountType kind, string lookup) =>

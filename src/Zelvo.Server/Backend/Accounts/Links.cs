@@ -5,11 +5,13 @@ using Zelvo.Protocol.Backend;
 namespace Zelvo.Server.Backend;
 
 /// <summary>Adds credentials to the caller's account and takes them off again.</summary>
-internal sealed partial class Links(Accounts accounts, Credentials credentials, LoginLimiter limiter)
+internal sealed partial class Links(Database database, Accounts accounts, Credentials credentials, LoginLimiter limiter)
 {
     private const int ShortestPassword = 6;
 
-    public static bool IsEmailAddress(string? text) => MailAddress.TryCreate(text, out var parsed) && parsed.Address == text;
+    /// <summary>Allows no line break, not even in quotes: the address becomes a header of the recovery message.</summary>
+    public static bool IsEmailAddress(string? text) =>
+        MailAddress.TryCreate(text, out var parsed) && parsed.Address == text && !text.Any(char.IsControl);
 
     public AccountDetails Link(Caller caller, LinkRequest request)
     {
@@ -25,11 +27,19 @@ internal sealed partial class Links(Accounts accounts, Credentials credentials, 
             RefusalException.Unless(IsEmailAddress(request.Email), "The e-mail address is not valid");
             RefusalException.Unless(
                 credential.Secret.Length >= ShortestPassword, $"A password has at least {ShortestPassword} characters");
-            credentials.Add(caller.PlayerId, new Credential(AccountType.EmailAddress, credential.Secret, request.Email));
         }
 
-        credentials.Add(caller.PlayerId, credential);
-        return accounts.Describe(caller.PlayerId);
+        var passwordHash = credentials.HashPassword(credential);
+        return database.Transaction(() =>
+        {
+            credentials.Add(caller.PlayerId, credential, passwordHash);
+            if (credential.Kind == AccountType.PlayFab)
+            {
+                credentials.Add(caller.PlayerId, new(AccountType.EmailAddress, credential.Secret, request.Email), passwordHash);
+            }
+
+            return accounts.Describe(caller.PlayerId);
+        });
     }
 
     public AccountDetails Unlink(Caller caller, UnlinkRequest request)

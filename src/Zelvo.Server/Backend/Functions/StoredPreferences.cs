@@ -6,6 +6,7 @@ namespace Zelvo.Server.Backend;
 internal sealed class StoredPreferences(Database database)
 {
     private const int MostKeys = 100;
+    private const int MostBytes = 1024 * 1024;
     private const int MostItems = 1000;
     private const int LongestName = 256;
 
@@ -38,6 +39,9 @@ internal sealed class StoredPreferences(Database database)
         database.Execute($"UPDATE accounts SET revision = max(revision, {batch.Revision}) WHERE id = {player}");
         RefusalException.Unless(
             database.Number($"SELECT count(*) FROM preferences WHERE player = {player}") <= MostKeys, "Too many keys are stored");
+        RefusalException.Unless(
+            database.Number($"SELECT ifnull(sum(octet_length(value)), 0) FROM preferences WHERE player = {player}") <= MostBytes,
+            "Too much is stored");
         RefusalException.Unless(
             database.Number($"SELECT count(*) FROM items WHERE player = {player}") <= MostItems, "Too many purchases are stored");
         return CloudAnswer.Done;

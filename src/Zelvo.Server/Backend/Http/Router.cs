@@ -3,7 +3,7 @@ using Zelvo.Protocol.Backend;
 namespace Zelvo.Server.Backend;
 
 /// <summary>Finds the handler of a request, and hands it the decoded message and the player whose ticket it carries.</summary>
-internal sealed class Router(Tickets tickets, LoginLimiter limiter)
+internal sealed class Router(Database database, Tickets tickets, LoginLimiter limiter)
 {
     private readonly Dictionary<string, Func<BackendRequest, byte[], BackendResponse>> posts = [];
     private readonly List<(string Prefix, Func<string, BackendResponse?> Find)> downloads = [];
@@ -13,7 +13,10 @@ internal sealed class Router(Tickets tickets, LoginLimiter limiter)
     /// <param name="find">Gets the rest of the path, and answers null when there is no such file.</param>
     public void MapDownloads(string prefix, Func<string, BackendResponse?> find) => downloads.Add((prefix, find));
 
-    /// <summary>An operation that anyone may call, and whose calls therefore count against the address's limit.</summary>
+    /// <summary>
+    /// An operation that anyone may call, and whose calls therefore count against the address's limit. If it writes, it
+    /// opens its transaction itself.
+    /// </summary>
     public void MapOpen<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, Func<TRequest, TResult> handle) =>
         MapPost(operation.Path, (request, body) =>
         {
@@ -21,7 +24,12 @@ internal sealed class Router(Tickets tickets, LoginLimiter limiter)
             return BackendResponse.Json(handle(Decode<TRequest>(body)));
         });
 
+    /// <summary>An operation of a logged-in player, run as one transaction.</summary>
     public void Map<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, Func<Caller, TRequest, TResult> handle) =>
+        MapSlow(operation, (caller, request) => database.Transaction(() => handle(caller, request)));
+
+    /// <summary>Like <see cref="Map"/>, for one that does slow work first and only then opens its transaction.</summary>
+    public void MapSlow<TRequest, TResult>(BackendOperation<TRequest, TResult> operation, Func<Caller, TRequest, TResult> handle) =>
         MapPost(operation.Path, (request, body) => BackendResponse.Json(handle(Authenticate(request), Decode<TRequest>(body))));
 
     public BackendResponse Route(BackendRequest request)

@@ -8,19 +8,26 @@ namespace Zelvo.Server.Backend;
 /// <summary>
 /// The files of past iterations and the form that locates them. Both are public: they show only player ids and scores.
 /// </summary>
-internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leaderboards)
+internal sealed class ArchiveFiles(BackendSettings settings, Database database, Leaderboards leaderboards)
 {
     private const string Root = "archives/";
 
     public void AddTo(Router router)
     {
-        router.MapPost(PhpForm.Path, (_, body) => BackendResponse.Json(AnswerForm(Encoding.UTF8.GetString(body))));
-        router.MapDownloads(Root, Find);
+        router.MapPost(PhpForm.Path, (_, body) =>
+            BackendResponse.Json(database.Transaction(() => AnswerForm(Encoding.UTF8.GetString(body)))));
+        router.MapDownloads(Root, path => database.Transaction(() => FindPlayers(path)) is { } players ? ToFile(players) : null);
     }
 
     private static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
         ? number
         : throw new RefusalException(BackendErrorCode.InvalidParams, "A number is missing or malformed");
+
+    private static BackendResponse ToFile(List<PlayerLeaderboardEntry> players)
+    {
+        var lines = players.Select(entry => BackendJson.Write(new ArchivePlayer(entry.StatValue, entry.PlayFabId)) + "\r\n");
+        return new(StatusCodes.Status200OK, "text/plain", Encoding.UTF8.GetBytes(string.Concat(lines)));
+    }
 
     private static PhpResult Locate(Leaderboard board, string iterationList)
     {
@@ -57,20 +64,10 @@ internal sealed class ArchiveFiles(BackendSettings settings, Leaderboards leader
         string Field(string name) => form.GetValueOrDefault(name).ToString();
     }
 
-    private BackendResponse? Find(string path)
-    {
-        if (path.Split('/') is not [var id, var iteration]
-            || leaderboards.Find(Uri.UnescapeDataString(id)) is not { } board
-            || !board.IsPast(Number(iteration)))
-        {
-            return null;
-        }
-
-        var players = board.Page(Number(iteration), 0, int.MaxValue)
-            .Select(entry => new ArchivePlayer(entry.StatValue, entry.PlayFabId));
-        return new(
-            StatusCodes.Status200OK,
-            "text/plain",
-            Encoding.UTF8.GetBytes(string.Concat(players.Select(player => BackendJson.Write(player) + "\r\n"))));
-    }
+    private List<PlayerLeaderboardEntry>? FindPlayers(string path) =>
+        path.Split('/') is [var id, var iteration]
+        && leaderboards.Find(Uri.UnescapeDataString(id)) is { } board
+        && board.IsPast(Number(iteration))
+            ? board.Page(Number(iteration), 0, int.MaxValue)
+            : null;
 }

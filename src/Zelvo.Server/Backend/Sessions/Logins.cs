@@ -3,15 +3,22 @@ using Zelvo.Protocol.Backend;
 namespace Zelvo.Server.Backend;
 
 /// <summary>Trades a credential for a session ticket, and a session for a multiplayer token.</summary>
-internal sealed class Logins(BackendSettings settings, Accounts accounts, Credentials credentials, Tickets tickets)
+internal sealed class Logins(
+    BackendSettings settings, Database database, Accounts accounts, Credentials credentials, Tickets tickets)
 {
     public LoginResult Login(LoginRequest request)
     {
         RefusalException.Unless(request.TitleId == settings.TitleId, "The title id is not this server's");
-        var known = credentials.OwnerOf(request.Credential);
-        var player = known ?? CreateAccount(request);
-        var ticket = tickets.Issue(TicketKind.Session, player, settings.SessionLifetime);
-        return new LoginResult(player, ticket, NewlyCreated: known is null, request.WantsAccount ? accounts.Describe(player) : null);
+        if (request is { CreateAccount: true, Credential.Kind: AccountType.CustomID })
+        {
+            return database.Transaction(() => credentials.OwnerOf(request.Credential) is { } known
+                ? OpenSession(known, request, newlyCreated: false)
+                : OpenSession(CreateAccount(request.Credential), request, newlyCreated: true));
+        }
+
+        var owner = credentials.OwnerOf(request.Credential);
+        RefusalException.Unless(owner is not null, "No account has this credential", BackendErrorCode.AccountNotFound);
+        return database.Transaction(() => OpenSession(owner, request, newlyCreated: false));
     }
 
     public MultiplayerTokenResult IssueMultiplayerToken(Caller caller, MultiplayerTokenRequest request)
@@ -20,12 +27,16 @@ internal sealed class Logins(BackendSettings settings, Accounts accounts, Creden
         return new(tickets.Issue(TicketKind.Multiplayer, caller.PlayerId, settings.MultiplayerTokenLifetime));
     }
 
-    private string CreateAccount(LoginRequest request)
+    private LoginResult OpenSession(string player, LoginRequest request, bool newlyCreated)
     {
-        var mayCreate = request is { CreateAccount: true, Credential.Kind: AccountType.CustomID };
-        RefusalException.Unless(mayCreate, "No account has this credential", BackendErrorCode.AccountNotFound);
+        var ticket = tickets.Issue(TicketKind.Session, player, settings.SessionLifetime);
+        return new LoginResult(player, ticket, newlyCreated, request.WantsAccount ? accounts.Describe(player) : null);
+    }
+
+    private string CreateAccount(Credential customId)
+    {
         var player = accounts.Create();
-        credentials.Add(player, request.Credential);
+        credentials.Add(player, customId);
 
         // The run that creates an account registers no ticket, and names none in its calls: that is what marks its device.
         tickets.Activate(player, "");

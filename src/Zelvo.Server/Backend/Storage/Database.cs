@@ -3,9 +3,13 @@ using Microsoft.Data.Sqlite;
 
 namespace Zelvo.Server.Backend;
 
-/// <summary>One SQLite connection. The holes of an interpolated statement become parameters, never part of its text.</summary>
+/// <summary>
+/// One SQLite connection, which any thread may use: a statement or a transaction has it to itself. The holes of an
+/// interpolated statement become parameters, never part of its text.
+/// </summary>
 internal sealed class Database : IDisposable
 {
+    private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private bool inTransaction;
 
@@ -28,12 +32,14 @@ internal sealed class Database : IDisposable
     /// <summary>Runs statements and answers the number of rows that they changed.</summary>
     public int Execute(FormattableString sql)
     {
+        using var held = gate.EnterScope();
         using var command = Prepare(sql);
         return command.ExecuteNonQuery();
     }
 
     public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
     {
+        using var held = gate.EnterScope();
         using var command = Prepare(sql);
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
@@ -54,6 +60,7 @@ internal sealed class Database : IDisposable
     /// <summary>Keeps all that the work writes or, when it throws, nothing. May be nested.</summary>
     public T Transaction<T>(Func<T> work)
     {
+        using var held = gate.EnterScope();
         var nested = inTransaction;
         Execute(nested ? (FormattableString)$"SAVEPOINT step" : $"BEGIN IMMEDIATE");
         inTransaction = true;
@@ -74,10 +81,15 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        using var held = gate.EnterScope();
+        connection.Dispose();
+    }
 
     private object? Scalar(FormattableString sql)
     {
+        using var held = gate.EnterScope();
         using var command = Prepare(sql);
         return command.ExecuteScalar();
     }

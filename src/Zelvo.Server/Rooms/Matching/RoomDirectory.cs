@@ -7,7 +7,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
 {
     private readonly Dictionary<(string Version, string Name), HostedRoom> byName = [];
     private readonly Dictionary<(string Version, Lobby Lobby), List<HostedRoom>> byLobby = [];
-    private readonly Dictionary<HostedRoom, double> emptyUntil = [];
+    private readonly Dictionary<HostedRoom, (double Until, string LeftBy)> vacated = [];
 
     public int Count => byName.Count;
 
@@ -40,7 +40,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
         room.Remove(member);
         if (room.IsEmpty && room.EmptyLifetime > 0)
         {
-            emptyUntil[room] = now + room.EmptyLifetime;
+            KeepVacated(room, connection.UserId, now);
         }
         else if (room.IsEmpty)
         {
@@ -50,7 +50,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
 
     public void DeleteExpired(double now)
     {
-        foreach (var (room, until) in emptyUntil)
+        foreach (var (room, (until, _)) in vacated)
         {
             if (now >= until)
             {
@@ -90,7 +90,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
     private Refusal? Create(Connection connection, Request.CreateRoom create)
     {
         // Listed only once its creator is in, so that a creator who is dropped on the way leaves nothing behind.
-        var room = new HostedRoom(connection.Version, create, limits);
+        var room = new HostedRoom(connection.Version, connection.UserId, create, limits);
         var refusal = room.Admit(connection, create.Player, asCreator: true);
         byName.Add((room.Version, room.Name), room);
         byLobby.TryAdd((room.Version, room.Lobby), []);
@@ -120,16 +120,28 @@ internal sealed class RoomDirectory(RoomLimits limits)
         var refusal = room.Admit(connection, player);
         if (refusal is null)
         {
-            emptyUntil.Remove(room);
+            vacated.Remove(room);
         }
 
         return refusal;
     }
 
+    /// <summary>One user leaves only so many empty rooms behind, or he could use up the service's rooms alone.</summary>
+    private void KeepVacated(HostedRoom room, string userId, double now)
+    {
+        var earlier = vacated.Where(entry => entry.Value.LeftBy == userId).ToList();
+        if (earlier.Count >= limits.EmptyRoomsPerUser)
+        {
+            Delete(earlier.MinBy(entry => entry.Value.Until).Key);
+        }
+
+        vacated[room] = (now + room.EmptyLifetime, userId);
+    }
+
     private void Delete(HostedRoom room)
     {
         byName.Remove((room.Version, room.Name));
-        emptyUntil.Remove(room);
+        vacated.Remove(room);
         var neighbours = byLobby[(room.Version, room.Lobby)];
         neighbours.Remove(room);
         if (neighbours.Count == 0)

@@ -1,4 +1,3 @@
-using System.Text;
 using Zelvo.Protocol.Rooms;
 
 namespace Zelvo.Server.Rooms;
@@ -6,11 +5,9 @@ namespace Zelvo.Server.Rooms;
 /// <summary>The properties of a room or a player, kept within the limits.</summary>
 internal sealed class BoundedProperties
 {
-    private const int EntryOverhead = 16;
-
     private readonly RoomLimits limits;
     private readonly Dictionary<string, object> entries = [];
-    private int bytes;
+    private Footprint total;
 
     public BoundedProperties(RoomLimits limits, PropertyTable initial)
     {
@@ -36,7 +33,8 @@ internal sealed class BoundedProperties
     /// <summary>Applies all of the changes, or none if the table would grow too large.</summary>
     public void Merge(PropertyTable changes)
     {
-        bytes = CheckedSizeAfter(changes);
+        var size = SizeAfter(changes);
+        total = size.IsWithin(limits) ? size : throw new ViolationException(DisconnectCause.PropertiesTooLarge);
         foreach (var (key, value) in changes)
         {
             if (value is null)
@@ -50,34 +48,18 @@ internal sealed class BoundedProperties
         }
     }
 
-    private TextBuffer BufferOf(string key) => entries.GetValueOrDefault(key) as TextBuffer ?? new TextBuffer();
+    public Footprint SizeOf(string key) => Footprint.Of(key, entries.GetValueOrDefault(key));
 
-    private int CheckedSizeAfter(PropertyTable changes)
+    public Footprint SizeAfter(PropertyTable changes)
     {
-        var (newBytes, newKeys) = (bytes, entries.Count);
+        var size = total;
         foreach (var (key, value) in changes)
         {
-            if (entries.TryGetValue(key, out var old))
-            {
-                (newBytes, newKeys) = (newBytes - SizeOf(key, old), newKeys - 1);
-            }
-
-            if (value is not null)
-            {
-                (newBytes, newKeys) = (newBytes + SizeOf(key, value), newKeys + 1);
-            }
+            size += Footprint.Of(key, value) - SizeOf(key);
         }
 
-        return newBytes <= limits.PropertyBytes && newKeys <= limits.PropertyKeys
-            ? newBytes
-            : throw new ViolationException(DisconnectCause.PropertiesTooLarge);
+        return size;
     }
 
-    private static int SizeOf(string key, object? value) => EntryOverhead + Encoding.UTF8.GetByteCount(key) + value switch
-    {
-        string text => Encoding.UTF8.GetByteCount(text),
-        TextBuffer text => text.ByteCount,
-        PropertyTable table => table.Sum(entry => SizeOf(entry.Key, entry.Value)),
-        _ => 0,
-    };
+    private TextBuffer BufferOf(string key) => entries.GetValueOrDefault(key) as TextBuffer ?? new TextBuffer();
 }

@@ -6,13 +6,13 @@ namespace Zelvo.Server.Rooms;
 /// One room. Everything that happens in it is queued for its members under its own lock, which is what gives them one order.
 /// Members come and go only while the service's lock is held as well.
 /// </summary>
-internal sealed class HostedRoom(string version, Request.CreateRoom creation, RoomLimits limits)
+internal sealed class HostedRoom(string version, string creator, Request.CreateRoom creation, RoomLimits limits)
 {
     private static readonly byte[] Confirmation = new Notice.UpdateConfirmed().Encode();
 
     private readonly Lock gate = new();
     private readonly List<Member> members = [];
-    private readonly BoundedProperties properties = new(limits, creation.Options.Properties);
+    private readonly SharedProperties properties = new(limits, creation.Options.Properties, creator);
     private RoomOptions options = creation.Options with { Properties = [] };
     private int arrivals;
 
@@ -99,12 +99,12 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
         switch (request)
         {
             case Request.SetRoomProperties { Expected.Count: 0 } plain:
-                properties.Merge(plain.Changes);
+                Store(plain.Changes, sender);
                 Broadcast(new Notice.RoomPropertiesChanged(plain.Changes), except: sender);
                 sender.Connection.Outbox.Add(Confirmation);
                 break;
             case Request.SetRoomProperties { Expected: var expected } conditional when properties.Read(expected.Keys).Holds(expected):
-                properties.Merge(conditional.Changes);
+                Store(conditional.Changes, sender);
                 Broadcast(new Notice.RoomPropertiesChanged(conditional.Changes));
                 break;
             case Request.SetPlayerProperties own:
@@ -120,6 +120,14 @@ internal sealed class HostedRoom(string version, Request.CreateRoom creation, Ro
             case Request.SetVisible visible:
                 ChangeFlags(options with { IsVisible = visible.Value });
                 break;
+        }
+    }
+
+    private void Store(PropertyTable changes, Member writer)
+    {
+        if (properties.Merge(changes, writer.Connection.UserId) is { } evictions)
+        {
+            Broadcast(new Notice.RoomPropertiesChanged(evictions));
         }
     }
 
