@@ -63,7 +63,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal("value of key11", Get("key11", ""));
 
         Synchronization.keysToRemove.Add("key5");
-        Synchronization.OnPauseChanged(true);
+        OnApplicationPause(true);
         Pull();
         Assert.Equal("gone", Get("key5", "gone"));
     }
@@ -72,7 +72,7 @@ public sealed class PlayerPrefsTests : IDisposable
     public void A_device_with_the_higher_revision_keeps_its_values_and_sends_the_differences()
     {
         Queue("same", "changed", "deleted");
-        Synchronization.OnQuit();
+        OnApplicationQuit();
         Pull();
         Set("changed", "newer");
         Delete("deleted");
@@ -124,7 +124,7 @@ public sealed class PlayerPrefsTests : IDisposable
 
     private void Pull()
     {
-        Synchronization.Initialized = true;
+        Synchronization.initialized = true;
         client.Succeeds(outcome => PlayerPrefsSynchronization(outcome.Ok, outcome.Fail));
         Assert.True(IsReady);
     }

@@ -1,3 +1,4 @@
+using Zelvo.Poker.Services;
 using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
@@ -63,7 +64,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void The_key_is_dead_while_the_one_device_popup_is_up_even_under_another()
     {
-        PopupContent.OneDevicePopup(null);
+        PlayFabSessionController.ChceckSession();
         var above = PopupContent.WaitingForOpponentPopup();
 
         ui.Back();

@@ -39,6 +39,21 @@ public sealed class SharingTests
     }
 
     [Fact]
+    public void A_handler_that_trips_over_a_players_property_does_not_keep_it_from_the_next_handler()
+    {
+        using var world = new World();
+        var party = Guest.Party(world, 2);
+        var seen = new List<object?>();
+        party[0].Rooms.PlayerPropertiesChanged += (_, changes) => seen.Add((int)changes["chips"]!);
+        party[0].Rooms.PlayerPropertiesChanged += (_, changes) => seen.Add(changes["chips"]);
+
+        party[1].Rooms.LocalPlayer.SetProperties(new() { ["chips"] = "many" });
+
+        Assert.Throws<InvalidCastException>(() => world.RunFor(0.1));
+        Assert.Equal(["many"], seen);
+    }
+
+    [Fact]
     public void A_players_properties_follow_it_into_a_room_even_when_set_during_the_join()
     {
         using var world = new World();

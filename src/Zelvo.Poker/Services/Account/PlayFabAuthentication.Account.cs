@@ -9,8 +9,9 @@ public static partial class PlayFabAuthentication
         Log("GetAccountInfo");
         if (PlayFabHelper.HasAccess(OnFail))
         {
-            OnActiveDevice("GetAccountInfoSessionSuccess", "CheckSessionTicketFail", OnFail, () =>
-                PlayFabHelper.Request(Category, "GetAccountInfo", BackendApi.Account, new(), Described, OnFail));
+            var names = new ReplyNames("GetAccountInfoSuccess", "GetAccountInfoFail");
+            OnActiveDevice(new("GetAccountInfoSessionSuccess", "CheckSessionTicketFail"), OnFail, () =>
+                PlayFabHelper.Request(Category, names, BackendApi.Account, new(), Described, OnFail));
         }
 
         void Described(AccountDetails account) => OnSuccess?.Invoke(ToUserData(account));
@@ -22,7 +23,7 @@ public static partial class PlayFabAuthentication
         if (PlayFabHelper.HasAccess(OnFail)
             && PlayFabHelper.Require(!string.IsNullOrEmpty(newName), OnFail, ErrorType.InvalidParams))
         {
-            OnActiveDevice("SetDisplayNameSuccess", "SetDisplayNameFail", OnFail, () =>
+            OnActiveDevice(new("SetDisplayNameSuccess", "SetDisplayNameFail"), OnFail, () =>
                 Backend.Call(BackendApi.SetDisplayName, new(newName!), Renamed, Refused));
         }
 
@@ -41,26 +42,34 @@ public static partial class PlayFabAuthentication
         }
     }
 
-    public static void GetUserInventory(Action<InventoryResult>? OnSuccess, Error? OnFail) =>
-        Request("GetUserInventory", BackendApi.Inventory, new(), OnSuccess, OnFail);
+    public static void GetUserInventory(Action<InventoryResult>? OnSuccess, Error? OnFail) => Request(
+        "GetUserInventory", new("GetUserInventorySuccess", "GetUserInventoryFail"), BackendApi.Inventory, new(), OnSuccess, OnFail);
 
     public static void AddUserVirtualCurrencyRequest(
         string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
-        Request("AddUserVirtualCurrencyRequest", BackendApi.AddCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
+        ChangeBalance("AddUserVirtualCurrencyRequest", BackendApi.AddCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
 
     public static void SubtractUserVirtualCurrency(
         string virtualCurrency, int amount, Action<CurrencyResult>? OnSuccess, Error? OnFail) =>
-        Request("SubtractUserVirtualCurrency", BackendApi.SubtractCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
+        ChangeBalance("SubtractUserVirtualCurrency", BackendApi.SubtractCurrency, new(virtualCurrency, amount), OnSuccess, OnFail);
+
+    private static void ChangeBalance(
+        string name,
+        BackendOperation<CurrencyRequest, CurrencyResult> operation,
+        CurrencyRequest change,
+        Action<CurrencyResult>? onSuccess,
+        Error? onFail) =>
+        Request(name, new(name + "Success", name + "Fail"), operation, change, onSuccess, onFail);
 
     /// <summary>Goes on only if the account still plays on this device.</summary>
-    private static void OnActiveDevice(string successLine, string failHandler, Error? onFail, Action proceed)
+    private static void OnActiveDevice(ReplyNames names, Error? onFail, Action proceed)
     {
-        var failed = PlayFabHelper.LoggedFailure(Category, failHandler, onFail);
+        var failed = PlayFabHelper.LoggedFailure(Category, names.Fail, onFail);
         PlayFabHelper.CheckSessionTicket(Checked, (error, message, _) => failed(error, message), null);
 
         void Checked(object? _)
         {
-            Log(successLine);
+            Log(names.Success);
             proceed();
         }
     }

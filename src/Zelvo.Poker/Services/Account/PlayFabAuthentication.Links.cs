@@ -44,8 +44,16 @@ public static partial class PlayFabAuthentication
 
         void Linked(AccountDetails account)
         {
-            Log(link.Type == AccountType.PlayFab ? "AddUsernamePasswordSuccess" : name + "Success");
-            Own.userName = account.LabelOf(AccountType.PlayFab) ?? "";
+            if (link.Type == AccountType.PlayFab)
+            {
+                Log("AddUsernamePasswordSuccess");
+                Own.userName = account.LabelOf(AccountType.PlayFab) ?? "";
+            }
+            else
+            {
+                Log(name + "Success");
+            }
+
             onSuccess?.Invoke();
         }
     }

@@ -44,8 +44,8 @@ public static partial class PlayFabAuthentication
         if (PlayFabHelper.CanReachBackend(OnFail))
         {
             var request = new RecoveryRequest(Backend.TitleId, email);
-            PlayFabHelper.Request(
-                Category, "SendAccountRecoveryEmail", BackendApi.RecoverAccount, request, _ => OnSuccess?.Invoke(), OnFail);
+            var names = new ReplyNames("SendAccountRecoveryEmailSuccess", "SendAccountRecoveryEmailFail");
+            PlayFabHelper.Request(Category, names, BackendApi.RecoverAccount, request, _ => OnSuccess?.Invoke(), OnFail);
         }
     }
 
@@ -87,7 +87,7 @@ public static partial class PlayFabAuthentication
         }
         else if (PlayFabHelper.Require(login.Credential.IsComplete(), onFail, ErrorType.InvalidParams))
         {
-            LogIn("OnLogin", login.Credential, createAccount: false, onSuccess, onFail);
+            LogIn(new("OnLoginSuccess", "OnLoginFail"), login.Credential, createAccount: false, onSuccess, onFail);
         }
     }
 

@@ -25,23 +25,6 @@ internal sealed class ArchiveDownload(
             PhpActionType.ArchiveLeaderboards, leaderboard.StatisticID, wanted, (answer, _) => GetPlayersPhpRsult(answer), null);
     }
 
-    /// <summary>Null when a line is not a player's.</summary>
-    private static List<ArchivePlayer>? ReadPlayers(string file)
-    {
-        var players = new List<ArchivePlayer>();
-        foreach (var line in file.Split("\r\n", StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!BackendJson.TryRead(line, out ArchivePlayer? player))
-            {
-                return null;
-            }
-
-            players.Add(player);
-        }
-
-        return players;
-    }
-
     private void GetPlayersPhpRsult(PhpResult answer)
     {
         PlayFabLeaderboards.Log($"GetPlayersPhpRsult - {answer.resultType}");
@@ -70,9 +53,9 @@ internal sealed class ArchiveDownload(
             yield return download;
 
             var iteration = missing.FirstOrDefault(iteration => iteration.StatisticIteration == file.iteration);
-            if (download.Error is null && iteration is not null && ReadPlayers(download.Text) is { } players)
+            if (download.Error is null && iteration is not null && PlayFabLeaderboards.GetArchivePlayers(download.Text) is { } read)
             {
-                downloaded[iteration.Iteration] = IterationArchives.CreateIterationArchive(leaderboard, iteration, players);
+                downloaded[iteration.Iteration] = IterationArchives.CreateIterationArchive(leaderboard, iteration, read.players);
             }
         }
 

@@ -48,12 +48,17 @@ public static class ArchiveFileManager
     public static IterationArchive? Load(string leaderboardID, int iteration)
     {
         var path = PathOf(leaderboardID, iteration);
-        var exists = File.Exists(path);
-        Log($"Load: file {(exists ? "exist" : "not exist")}, filePath - {path}");
+        if (!File.Exists(path))
+        {
+            Log($"Load: file not exist, filePath - {path}");
+            return null;
+        }
+
+        Log($"Load: file exist, filePath - {path}");
         try
         {
-            return !exists ? null
-                : BackendJson.TryRead(File.ReadAllBytes(path), out IterationArchive? archive) ? archive
+            return BackendJson.TryRead(File.ReadAllBytes(path), out IterationArchive? archive)
+                ? archive
                 : throw new IOException($"{path} holds no archive");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -72,26 +77,27 @@ public static class ArchiveFileManager
     private static void Write(string path, byte[] bytes)
     {
         var folder = Directory.CreateDirectory(folderPath);
-        var files = Own.fileList ??= [.. folder.EnumerateFiles().Select(file => new CachedFile(file.FullName, file.Length))];
-        files.RemoveAll(file => file.Path == path);
-        foreach (var file in ChooseForRemoval(files, bytes.Length))
+        var data = Own.folderData ??= new([.. folder.EnumerateFiles().Select(file => new CachedFile(file.FullName, file.Length))]);
+        data.fileList.RemoveAll(file => file.Path == path);
+        foreach (var file in ChooseForRemoval(data, bytes.Length))
         {
             File.Delete(file.Path);
-            files.Remove(file);
+            data.fileList.Remove(file);
             Log($"Remove: filePath - {file.Path}, size - {file.Length}");
         }
 
         File.WriteAllBytes(path, bytes);
-        files.Add(new CachedFile(path, bytes.Length));
-        Log($"Save: end size - {files.Sum(file => file.Length)}");
+        data.fileList.Add(new CachedFile(path, bytes.Length));
+        Log($"Save: end size - {data.size}");
     }
 
     /// <summary>
     /// Takes files from the front until the new one fits, then spares those of them for which there is still room.
     /// </summary>
-    private static List<CachedFile> ChooseForRemoval(List<CachedFile> files, long added)
+    private static List<CachedFile> ChooseForRemoval(FolderData data, long added)
     {
-        var excess = files.Sum(file => file.Length) + added - (long)Own.maxSize;
+        var files = data.fileList;
+        var excess = data.size + added - (long)Own.maxSize;
         var taken = 0;
         while (excess > 0 && taken < files.Count)
         {
@@ -124,11 +130,15 @@ public static class ArchiveFileManager
 
     private sealed record CachedFile(string Path, long Length);
 
+    /// <param name="fileList">The folder's files as found at the first save, then those saved since.</param>
+    private sealed record FolderData(List<CachedFile> fileList)
+    {
+        public long size => fileList.Sum(file => file.Length);
+    }
+
     private sealed class State
     {
         public float maxSize = 30 * BytesPerMB;
-
-        /// <summary>The folder's files as found at the first save, then those saved since.</summary>
-        public List<CachedFile>? fileList;
+        public FolderData? folderData;
     }
 }

@@ -45,7 +45,15 @@ internal static class IterationArchives
         return archive;
     }
 
-    public static PlayerLeaderboard GetPlayerLeaderboard(ArchiveLeaderboardsData leaderboard, IterationArchive archive)
+    public static LeaderboardArchive IterationArchiveListToLeaderboardArchive(
+        ArchiveLeaderboardsData leaderboard, List<IterationArchive> archives) =>
+        new(leaderboard.LeaderboardID, leaderboard.Unique, archives);
+
+    public static List<PlayerLeaderboard> IterationArchiveListToPlayerLeaderboardList(
+        ArchiveLeaderboardsData leaderboard, List<IterationArchive> archives) =>
+        archives.ConvertAll(archive => GetPlayerLeaderboard(leaderboard, archive));
+
+    private static PlayerLeaderboard GetPlayerLeaderboard(ArchiveLeaderboardsData leaderboard, IterationArchive archive)
     {
         var number = archive.leaderboardeIteration;
         if (archive.errorType != ErrorType.None)

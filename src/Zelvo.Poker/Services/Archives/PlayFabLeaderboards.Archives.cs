@@ -23,10 +23,10 @@ public static partial class PlayFabLeaderboards
         Log($"GetArchiveLeaderboard: leaderboardID - {leaderboardID}, iteration count - {iterations.Length}");
         if (HasAccess(OnFail) && Require(iterations.Length > 0, OnFail, ErrorType.InvalidParams, "Iteration array is empty"))
         {
-            DescribeIterations("GetArchiveLeaderboard", leaderboardID, iterations, OnFail, leaderboard =>
+            var names = new ReplyNames("GetArchiveLeaderboardSuccess", "GetArchiveLeaderboardFail");
+            DescribeIterations(names, leaderboardID, iterations, OnFail, leaderboard =>
                 Gather(leaderboard, iterations, iteration => CachedOrUnplayed(leaderboard, iteration), OnFail, archives =>
-                    OnSuccess?.Invoke(
-                        archives.ConvertAll(archive => IterationArchives.GetPlayerLeaderboard(leaderboard, archive)))));
+                    OnSuccess?.Invoke(IterationArchives.IterationArchiveListToPlayerLeaderboardList(leaderboard, archives))));
         }
     }
 
@@ -35,7 +35,7 @@ public static partial class PlayFabLeaderboards
         if (HasAccess(OnFail))
         {
             DescribePast(
-                "GetPlayerStatisticVersionsForPreviousIteration",
+                new("GetPlayerStatisticVersionsForPreviousIterationSuccess", "GetPlayerStatisticVersionsForPreviousIterationFail"),
                 "GetPreviousLeaderboardsData",
                 Parameters(leaderboardID),
                 OnFail,
@@ -84,8 +84,9 @@ public static partial class PlayFabLeaderboards
             && Require(startDate <= endDate, OnFail, ErrorType.InvalidParams, "StartIndex can't be higher than endIndex"))
         {
             var parameters = Parameters(leaderboardID, ("StartDate", InUtc(startDate)), ("EndDate", InUtc(endDate)));
-            const string name = "GetPlayerStatisticVersionsForArchiveDateIteration";
-            DescribePast(name, "GetPreviousLeaderboardsDataByDate", parameters, OnFail, Described);
+            var names = new ReplyNames(
+                "GetPlayerStatisticVersionsForArchiveDateIterationSuccess", "GetPlayerStatisticVersionsForArchiveDateIterationFail");
+            DescribePast(names, "GetPreviousLeaderboardsDataByDate", parameters, OnFail, Described);
         }
 
         void Described(ArchiveLeaderboardsData leaderboard) =>
@@ -93,6 +94,14 @@ public static partial class PlayFabLeaderboards
 
         static DateTime InUtc(DateTime date) =>
             date.Kind == DateTimeKind.Local ? Time.ToUtc(date) : DateTime.SpecifyKind(date, DateTimeKind.Utc);
+    }
+
+    /// <summary>Reads the text of an archive file; null when one of its lines is not a player's.</summary>
+    public static ArchivePlayers? GetArchivePlayers(string file)
+    {
+        var lines = file.Split("\r\n", StringSplitOptions.RemoveEmptyEntries);
+        ArchivePlayer[] players = [.. lines.Select(Read<ArchivePlayer>).OfType<ArchivePlayer>()];
+        return players.Length == lines.Length ? new(players) : null;
     }
 
     /// <summary>Answers a copy of the archive with the display names filled in.</summary>
@@ -103,12 +112,18 @@ public static partial class PlayFabLeaderboards
             && Require(archive.userList.Count <= LeaderboardRules.MostNames, OnFail, ErrorType.AmountExceededMaximum))
         {
             var parameters = new JsonObject { ["IterationArchive"] = BackendJson.ToNode(archive) };
-            Ask("GetArchivePlayersName", "GetNames", parameters, Read<IterationArchive>, named => OnSuccess?.Invoke(named), OnFail);
+            var names = new ReplyNames("GetArchivePlayersNameSuccess", "GetPlayerNamesFail");
+            Ask(names, "GetNames", parameters, Read<IterationArchive>, named => OnSuccess?.Invoke(named), OnFail);
         }
     }
 
-    private static T? Read<T>(JsonNode? value) where T : class =>
-        BackendJson.TryRead(value?.ToString(), out T? record) ? record : null;
+    /// <summary>Ends an archive operation of the caller's own whose cloud call has failed.</summary>
+    public static void GetPlayerStatisticVersionsForArchiveIndexIterationFail(ErrorType errorType, string msg, Error? OnFail) =>
+        LoggedFailure(Category, nameof(GetPlayerStatisticVersionsForArchiveIndexIterationFail), EndingProgress(OnFail))(errorType, msg);
+
+    private static T? Read<T>(JsonNode? value) where T : class => Read<T>(value?.ToString());
+
+    private static T? Read<T>(string? json) where T : class => BackendJson.TryRead(json, out T? record) ? record : null;
 
     private static Error EndingProgress(Error? onFail) => (error, message) =>
     {
@@ -117,13 +132,17 @@ public static partial class PlayFabLeaderboards
     };
 
     private static void GetIterations(string leaderboardID, int[] iterations, LeaderboardArchiveResult? onSuccess, Error? onFail) =>
-        DescribeIterations("GetPlayerStatisticVersionsForArchiveIteration", leaderboardID, iterations, onFail, leaderboard =>
-            Assemble(leaderboard, iterations, relabel: true, onSuccess, onFail));
+        DescribeIterations(
+            new("GetPlayerStatisticVersionsForArchiveIterationSuccess", "GetPlayerStatisticVersionsForArchiveIterationFail"),
+            leaderboardID,
+            iterations,
+            onFail,
+            leaderboard => Assemble(leaderboard, iterations, relabel: true, onSuccess, onFail));
 
     private static void DescribeIterations(
-        string name, string leaderboardID, int[] iterations, Error? onFail, Action<ArchiveLeaderboardsData> proceed) =>
+        ReplyNames names, string leaderboardID, int[] iterations, Error? onFail, Action<ArchiveLeaderboardsData> proceed) =>
         DescribePast(
-            name,
+            names,
             "GetArchiveLeaderboardsData",
             Parameters(leaderboardID, ("Iterations", BackendJson.ToNode(iterations))),
             onFail,
@@ -131,11 +150,11 @@ public static partial class PlayFabLeaderboards
 
     /// <summary>The first step of every archive operation: the backend says which iterations there are.</summary>
     private static void DescribePast(
-        string name, string function, JsonObject parameters, Error? onFail, Action<ArchiveLeaderboardsData> proceed)
+        ReplyNames names, string function, JsonObject parameters, Error? onFail, Action<ArchiveLeaderboardsData> proceed)
     {
         ProgressMeter.Current.Set(0);
         StartProgress(1.5f, ProgressWhenDescribed);
-        Ask(name, function, parameters, Read<ArchiveLeaderboardsData>, Described, EndingProgress(onFail));
+        Ask(names, function, parameters, Read<ArchiveLeaderboardsData>, Described, EndingProgress(onFail));
 
         void Described(ArchiveLeaderboardsData leaderboard)
         {
@@ -157,7 +176,7 @@ public static partial class PlayFabLeaderboards
             wanted,
             Cached,
             onFail,
-            archives => onSuccess?.Invoke(new(leaderboard.LeaderboardID, leaderboard.Unique, archives)));
+            archives => onSuccess?.Invoke(IterationArchives.IterationArchiveListToLeaderboardArchive(leaderboard, archives)));
 
         IterationArchive? Cached(ArchiveIterationData iteration)
         {
@@ -177,7 +196,7 @@ public static partial class PlayFabLeaderboards
         IEnumerable<int> wanted,
         Func<ArchiveIterationData, IterationArchive?> findAtHand,
         Error? onFail,
-        Action<List<IterationArchive>> onSuccess)
+        IterationArchiveListResult onSuccess)
     {
         var atHand = new List<IterationArchive>();
         var missing = new List<ArchiveIterationData>();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Online.Backend;
 using Zelvo.Protocol.Backend;
@@ -15,6 +14,16 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
     private float retryExponent;
 
     public void Send() => BackendClient.Current.Call(BackendApi.CloudFunction, request, OnReply, OnTransportError);
+
+    public void Report((ErrorType Error, string Message) failure) => onFail(failure.Error, failure.Message);
+
+    /// <summary>The seconds to wait before the next retry. The waits grow, whatever made each retry necessary.</summary>
+    public float TakeNextWait()
+    {
+        var wait = MathF.Pow(10, retryExponent);
+        retryExponent += ExponentStep;
+        return wait;
+    }
 
     /// <summary>The last error that the function logged with a code explains its failure.</summary>
     private static (ErrorType Error, string Message) Explain(string scriptError, IEnumerable<CloudLogEntry> logs)
@@ -73,7 +82,7 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
                 onSuccess(value);
                 break;
             case CloudResultType.TryAgain:
-                ExecuteCloudScriptAgain();
+                Retry();
                 break;
             case CloudResultType.WrongSessionTicket:
                 onFail(ErrorType.WrongSessionTicket, "");
@@ -92,7 +101,7 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
             or BackendErrorCode.RequestRateLimitExceeded
             or BackendErrorCode.DataUpdateRateExceeded)
         {
-            ExecuteCloudScriptAgain();
+            Retry();
         }
         else
         {
@@ -100,21 +109,5 @@ internal sealed class CloudCall(CloudRequest request, Action<JsonNode?> onSucces
         }
     }
 
-    private void ExecuteCloudScriptAgain()
-    {
-        var wait = MathF.Pow(10, retryExponent);
-        retryExponent += ExponentStep;
-        PlayFabHelper.Log(
-            $"ExecuteCloudScriptAgain, function - {request.Function}, waitTime - {wait.ToString(CultureInfo.InvariantCulture)}");
-        if (wait > PlayFabPluginSettings.MaxRequestTime)
-        {
-            onFail(ErrorType.RequestRateLimitExceeded, "");
-        }
-        else
-        {
-            PlayFabHelper.PlayFabController.CallAfter(wait, Send);
-        }
-    }
-
-    private void Report((ErrorType Error, string Message) failure) => onFail(failure.Error, failure.Message);
+    private void Retry() => PlayFabHelper.PlayFabController.StartRoutine(PlayFabHelper.ExecuteCloudScriptAgain(request, this));
 }

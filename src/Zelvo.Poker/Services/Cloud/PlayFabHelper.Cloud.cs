@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Zelvo.Protocol.Backend;
 
@@ -5,6 +7,8 @@ namespace Zelvo.PlayFabPhotonPlugin;
 
 public static partial class PlayFabHelper
 {
+    internal static readonly ReplyNames TicketCheckReplies = new("CheckSessionTicketSuccess", "CheckSessionTicketFail");
+
     /// <summary>Raised when the server says that another device has taken over the account.</summary>
     public static event Action WrongSessionTicket
     {
@@ -23,7 +27,7 @@ public static partial class PlayFabHelper
         Log("CheckSessionTicket");
         CallFunction(
             LogType.Helper,
-            "CheckSessionTicket",
+            TicketCheckReplies,
             "CheckSessionTicket",
             [],
             _ => OnSuccess?.Invoke(customData),
@@ -37,17 +41,32 @@ public static partial class PlayFabHelper
         new CloudCall(new CloudRequest(functionName, parameters), onSuccess, onFail).Send();
     }
 
-    /// <summary>Runs a cloud function whose outcome is logged as the name with "Success" or "Fail".</summary>
+    /// <summary>Runs a cloud function and logs its outcome.</summary>
     internal static void CallFunction(
-        LogType log, string name, string function, JsonObject parameters, Action<JsonNode?> onSuccess, Error? onFail)
+        LogType log, ReplyNames names, string function, JsonObject parameters, Action<JsonNode?> onSuccess, Error? onFail)
     {
-        ExecuteCloudScript(function, parameters, Succeeded, LoggedFailure(log, name + "Fail", onFail));
+        ExecuteCloudScript(function, parameters, Succeeded, LoggedFailure(log, names.Fail, onFail));
 
         void Succeeded(JsonNode? value)
         {
-            Log(name + "Success", log);
+            Log(names.Success, log);
             onSuccess(value);
         }
+    }
+
+    /// <summary>Sends a request again after the call's next wait, or gives up when that would be too long.</summary>
+    internal static IEnumerator ExecuteCloudScriptAgain(CloudRequest request, CloudCall call)
+    {
+        var wait = call.TakeNextWait();
+        Log($"ExecuteCloudScriptAgain, function - {request.Function}, waitTime - {wait.ToString(CultureInfo.InvariantCulture)}");
+        if (wait > PlayFabPluginSettings.MaxRequestTime)
+        {
+            call.Report((ErrorType.RequestRateLimitExceeded, ""));
+            yield break;
+        }
+
+        yield return Wait.Seconds(wait);
+        call.Send();
     }
 
     internal static void RaiseWrongSessionTicket() => Application.Shared<TicketListeners>().WrongSessionTicket?.Invoke();

@@ -41,4 +41,6 @@ public delegate void LeaderboardArchiveResult(LeaderboardArchive archive);
 
 public delegate void IterationArchiveResult(IterationArchive archive);
 
+internal delegate void IterationArchiveListResult(List<IterationArchive> archives);
+
 public delegate void RunPhpScriptResult(PhpResult result, object? customData);

@@ -69,20 +69,20 @@ public static partial class PlayFabHelper
     /// <summary>A name followed by its detail, if there is any.</summary>
     internal static string Describe<T>(T name, string detail) => detail == "" ? $"{name}" : $"{name}, {detail}";
 
-    /// <summary>Makes a backend call whose outcome is logged as the name with "Success" or "Fail".</summary>
+    /// <summary>Makes a backend call and logs its outcome.</summary>
     internal static void Request<TRequest, TResult>(
         LogType log,
-        string name,
+        ReplyNames names,
         BackendOperation<TRequest, TResult> operation,
         TRequest request,
         Action<TResult>? onSuccess,
         Error? onFail)
     {
-        BackendClient.Current.Call(operation, request, Succeeded, BackendFailure(log, name + "Fail", onFail));
+        BackendClient.Current.Call(operation, request, Succeeded, BackendFailure(log, names.Fail, onFail));
 
         void Succeeded(TResult result)
         {
-            Log(name + "Success", log);
+            Log(names.Success, log);
             onSuccess?.Invoke(result);
         }
     }

@@ -8,13 +8,15 @@ namespace Zelvo.PlayFabPhotonPlugin;
 
 public static partial class PlayFabHelper
 {
+    internal static readonly ReplyNames TimeReplies = new("GetTimeSuccess", "GetTimeFail");
+
     public static string phpLink => GameSettings.Current.Resolve(PhpForm.Path);
 
     /// <summary>The device's local time minus the backend's UTC; null until <see cref="SetTimeDiffernce"/> has succeeded.</summary>
-    public static TimeSpan? TimeDiffernce => Application.Shared<ClockReading>().Difference;
+    public static TimeSpan? TimeDiffernce => Application.Shared<ClockReading>().timeDiffernce;
 
     /// <summary><see cref="TimeDiffernce"/> to the nearest half hour, which leaves little but the device's time zone.</summary>
-    public static TimeSpan? FullHourTimeDiffernce => TimeDiffernce is { } exact ? ToHalfHours(exact) : null;
+    public static TimeSpan? FullHourTimeDiffernce => Application.Shared<ClockReading>().fullHourTimeDiffernce;
 
     public static void SetTimeDiffernce(CustomDataResult? OnSuccess, CustomDataError? OnFail, object? customData)
     {
@@ -22,12 +24,13 @@ public static partial class PlayFabHelper
         var askedAt = Time.Now;
         if (HasAccess(With(customData, OnFail)))
         {
-            Request(LogType.Helper, "GetTime", BackendApi.Time, new(), Received, With(customData, OnFail));
+            Request(LogType.Helper, TimeReplies, BackendApi.Time, new(), Received, With(customData, OnFail));
         }
 
         void Received(TimeResult time)
         {
-            Application.Shared<ClockReading>().Difference = askedAt - time.UtcNow;
+            var (reading, difference) = (Application.Shared<ClockReading>(), askedAt - time.UtcNow);
+            (reading.timeDiffernce, reading.fullHourTimeDiffernce) = (difference, ToHalfHours(difference));
             OnSuccess?.Invoke(customData);
         }
     }
@@ -61,7 +64,9 @@ public static partial class PlayFabHelper
 
     /// <summary>Null when the text is not a JSON array of entries.</summary>
     public static List<UserLeaderboardData>? PlayerLeaderboardEntryJsonToUserLeaderboardDataList(string? data) =>
-        BackendJson.TryRead(data, out PlayerLeaderboardEntry[]? entries) ? ToPlayerLeaderboardDataList(entries) : null;
+        BackendJson.TryRead($$"""{"players":{{data}}}""", out PlayerLeaderboardEntries? entries) && !entries.players.Contains(null!)
+            ? ToPlayerLeaderboardDataList(entries.players)
+            : null;
 
     public static List<UserLeaderboardData> ToPlayerLeaderboardDataList(IEnumerable<PlayerLeaderboardEntry> entries) =>
         [.. entries.Select(entry => new UserLeaderboardData(entry.PlayFabId, entry.DisplayName, entry.StatValue, entry.Position))];
@@ -88,6 +93,7 @@ public static partial class PlayFabHelper
 
     private sealed class ClockReading
     {
-        public TimeSpan? Difference;
+        public TimeSpan? timeDiffernce;
+        public TimeSpan? fullHourTimeDiffernce;
     }
 }

@@ -23,11 +23,10 @@ public static partial class PlayFabLeaderboards
         }
         else if (Require(!string.IsNullOrEmpty(leaderboardID), OnFail, ErrorType.InvalidParams))
         {
-            const string function = "GetPlayerStatisticVersions";
             CallFunction(
                 Category,
-                function,
-                function,
+                new("GetPlayerStatisticVersionsSuccess", "GetPlayerStatisticVersionsFail"),
+                "GetPlayerStatisticVersions",
                 Parameters(leaderboardID!),
                 list => AskInterval(leaderboardID!, list, OnSuccess, OnFail),
                 OnFail);

@@ -28,7 +28,8 @@ public static partial class PlayFabLeaderboards
         {
             var parameters = Parameters(
                 leaderboardID, ("SubmitType", (int)submitType), ("Value", score), ("CreateSharedGroup", createSharedGroup));
-            CallFunction(Category, "UpdateStatistic", "Submit", parameters, _ => OnSuccess?.Invoke(), Failed);
+            var names = new ReplyNames("UpdateStatisticSuccess", "UpdateStatisticFail");
+            CallFunction(Category, names, "Submit", parameters, _ => OnSuccess?.Invoke(), Failed);
         }
 
         void Failed(ErrorType error, string message)
@@ -45,16 +46,16 @@ public static partial class PlayFabLeaderboards
     }
 
     public static void GetScore(string leaderboardID, IntResult? OnSuccess, Error? OnFail) =>
-        GetNumber("GetScore", leaderboardID, OnSuccess, OnFail);
+        GetNumber("GetScore", new("GetScoreSuccess", "GetScoreFail"), leaderboardID, OnSuccess, OnFail);
 
     public static void GetPreviousScore(string leaderboardID, IntResult? OnSuccess, Error? OnFail) =>
-        GetNumber("GetPreviousScore", leaderboardID, OnSuccess, OnFail);
+        GetNumber("GetPreviousScore", new("GetPreviousScoreSuccess", "GetPreviousScoreFail"), leaderboardID, OnSuccess, OnFail);
 
     public static void GetPosition(string leaderboardID, IntResult? OnSuccess, Error? OnFail) =>
-        GetNumber("GetPosition", leaderboardID, OnSuccess, OnFail);
+        GetNumber("GetPosition", new("GetPositionSuccess", "GetPositionFail"), leaderboardID, OnSuccess, OnFail);
 
-    public static void GetLeaderboardCount(string leaderboardID, IntResult? OnSuccess, Error? OnFail) =>
-        GetNumber("GetLeaderboardCount", leaderboardID, OnSuccess, OnFail);
+    public static void GetLeaderboardCount(string leaderboardID, IntResult? OnSuccess, Error? OnFail) => GetNumber(
+        "GetLeaderboardCount", new("GetLeaderboardCountSuccess", "GetLeaderboardCountFail"), leaderboardID, OnSuccess, OnFail);
 
     public static void GetPlayers(string leaderboardID, int position, int amount, UserListResult? OnSuccess, Error? OnFail)
     {
@@ -94,6 +95,13 @@ public static partial class PlayFabLeaderboards
         }
     }
 
+    /// <summary>For a request that repairs the leaderboards, which the game never makes.</summary>
+    public static void FixLeaderboardsSuccess(JsonNode? value, object? customData) => Log("FixLeaderboardsSuccess");
+
+    /// <inheritdoc cref="FixLeaderboardsSuccess"/>
+    public static void FixLeaderboardsFail(ErrorType errorType, string msg, object? customData) =>
+        Log($"FixLeaderboardsFail - {Describe(errorType, msg)}");
+
     internal static void Log(string text) => PlayFabHelper.Log(text, Category);
 
     private static JsonObject Parameters(string leaderboardID, params (string Name, JsonNode? Value)[] more) =>
@@ -111,13 +119,13 @@ public static partial class PlayFabLeaderboards
     private static bool FitsOnePage(int amount, Error? onFail) =>
         Require(amount <= LeaderboardRules.LargestPage, onFail, ErrorType.AmountExceededMaximum);
 
-    private static void GetNumber(string function, string leaderboardID, IntResult? onSuccess, Error? onFail)
+    private static void GetNumber(string function, ReplyNames names, string leaderboardID, IntResult? onSuccess, Error? onFail)
     {
         Log($"{function}: leaderboardID - {leaderboardID}");
         if (HasAccess(onFail))
         {
             Ask(
-                function,
+                names,
                 function,
                 Parameters(leaderboardID),
                 value => value.AsWholeNumber(),
@@ -127,7 +135,7 @@ public static partial class PlayFabLeaderboards
     }
 
     private static void GetPage(string function, JsonObject parameters, UserListResult? onSuccess, Error? onFail) => Ask(
-        "GetLeaderboard",
+        new("GetLeaderboardSuccess", "GetLeaderboardFail"),
         function,
         parameters,
         value => PlayerLeaderboardEntryJsonToUserLeaderboardDataList(value?.ToString()),
@@ -136,9 +144,9 @@ public static partial class PlayFabLeaderboards
 
     /// <summary>Runs a function that must answer a value; <paramref name="read"/> gives null for one of the wrong kind.</summary>
     private static void Ask<T>(
-        string name, string function, JsonObject parameters, Func<JsonNode?, T?> read, Action<T> onSuccess, Error? onFail)
+        ReplyNames names, string function, JsonObject parameters, Func<JsonNode?, T?> read, Action<T> onSuccess, Error? onFail)
     {
-        CallFunction(Category, name, function, parameters, Answered, onFail);
+        CallFunction(Category, names, function, parameters, Answered, onFail);
 
         void Answered(JsonNode? value)
         {

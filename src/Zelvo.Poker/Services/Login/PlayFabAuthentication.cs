@@ -40,7 +40,8 @@ public static partial class PlayFabAuthentication
         Log("LoginWithCustomID");
         if (PlayFabHelper.CanReachBackend(OnFail) && PlayFabHelper.Require(CustomId.Saved != "", OnFail, ErrorType.NonAccountSaved))
         {
-            LogIn("LoginWithCustomID", new Credential(AccountType.CustomID, CustomId.Saved), createAccount: true, OnSuccess, OnFail);
+            var saved = new Credential(AccountType.CustomID, CustomId.Saved);
+            LogIn(new("LoginWithCustomIDSuccess", "LoginWithCustomIDFail"), saved, createAccount: true, OnSuccess, OnFail);
         }
     }
 
@@ -78,66 +79,69 @@ public static partial class PlayFabAuthentication
     public static void SetSessionTicket(EmptyResult? OnSuccess, Error? OnFail)
     {
         Log("SheckSessionTicket");
-        CallTicketFunction("SetSessionTicket", OnSuccess, OnFail);
+        CallTicketFunction("SetSessionTicket", new("SetSessionTicketSuccess", "SetSessionTicketFail"), OnSuccess, OnFail);
     }
 
     /// <summary>Succeeds while this device is the one on which the account plays.</summary>
     public static void CheckSessionTicket(EmptyResult? OnSuccess, Error? OnFail)
     {
         Log("CheckSessionTicket");
-        CallTicketFunction("CheckSessionTicket", OnSuccess, OnFail);
+        CallTicketFunction("CheckSessionTicket", PlayFabHelper.TicketCheckReplies, OnSuccess, OnFail);
     }
 
     /// <summary>Reads the backend's clock, which runs in UTC.</summary>
     public static void GetTime(DateTimeResult? OnSuccess, Error? OnFail) =>
-        Request("GetTime", BackendApi.Time, new(), result => OnSuccess?.Invoke(result.UtcNow), OnFail);
+        Request("GetTime", PlayFabHelper.TimeReplies, BackendApi.Time, new(), result => OnSuccess?.Invoke(result.UtcNow), OnFail);
 
     public static void Log(string text) => PlayFabHelper.Log(text, Category);
 
     private static void Request<TRequest, TResult>(
-        string name, BackendOperation<TRequest, TResult> operation, TRequest request, Action<TResult>? onSuccess, Error? onFail)
+        string name,
+        ReplyNames names,
+        BackendOperation<TRequest, TResult> operation,
+        TRequest request,
+        Action<TResult>? onSuccess,
+        Error? onFail)
     {
         Log(name);
         if (PlayFabHelper.HasAccess(onFail))
         {
-            PlayFabHelper.Request(Category, name, operation, request, onSuccess, onFail);
+            PlayFabHelper.Request(Category, names, operation, request, onSuccess, onFail);
         }
     }
 
-    private static void CallTicketFunction(string function, EmptyResult? onSuccess, Error? onFail)
+    private static void CallTicketFunction(string function, ReplyNames names, EmptyResult? onSuccess, Error? onFail)
     {
         if (PlayFabHelper.HasAccess(onFail))
         {
-            PlayFabHelper.CallFunction(Category, function, function, [], _ => onSuccess?.Invoke(), onFail);
+            PlayFabHelper.CallFunction(Category, names, function, [], _ => onSuccess?.Invoke(), onFail);
         }
     }
 
     /// <summary>A login counts only once its ticket has become the account's active one.</summary>
-    private static void LogIn(string name, Credential credential, bool createAccount, EmptyResult? onSuccess, Error? onFail)
+    private static void LogIn(ReplyNames names, Credential credential, bool createAccount, EmptyResult? onSuccess, Error? onFail)
     {
         Backend.Login(
             credential,
             createAccount,
             wantsAccount: true,
             Accepted,
-            PlayFabHelper.BackendFailure(Category, name + "Fail", onFail));
+            PlayFabHelper.BackendFailure(Category, names.Fail, onFail));
 
         void Accepted(LoginResult result)
         {
-            Log(name + "Success");
-            SetUserData(result);
-            PlayFabHelper.CallFunction(
-                Category, "SetSessionTicketWithUserData", "SetSessionTicket", [], _ => Registered(), (_, _) => NotRegistered());
+            Log(names.Success);
+            SetUserData(result, Registered, NotRegistered);
         }
 
-        void Registered()
+        void Registered(object? _)
         {
             Log($"SetUserDataCustomIDSuccess, name - {Name}");
             Own.loggedIn = true;
             onSuccess?.Invoke();
         }
 
-        void NotRegistered()
+        void NotRegistered(object? _)
         {
             Log("SetUserDataCustomIDFail");
             Own.loggedIn = false;
@@ -145,7 +149,8 @@ public static partial class PlayFabAuthentication
         }
     }
 
-    private static void SetUserData(LoginResult result)
+    /// <summary>Stores a login's result and registers its ticket. Either callback gets the result back.</summary>
+    private static void SetUserData(LoginResult result, CustomDataResult OnSuccess, CustomDataResult OnFail)
     {
         Log("SetUserData");
         Own.playFabId = result.Account?.PlayerId ?? "";
@@ -156,6 +161,9 @@ public static partial class PlayFabAuthentication
         {
             CustomId.Saved = id;
         }
+
+        var names = new ReplyNames("SetSessionTicketWithUserDataSuccess", "SetSessionTicketWithUserDataFail");
+        PlayFabHelper.CallFunction(Category, names, "SetSessionTicket", [], _ => OnSuccess(result), (_, _) => OnFail(result));
     }
 
     private sealed class State

@@ -13,8 +13,7 @@ public sealed class PlayFabSessionController : SoleService<PlayFabSessionControl
         private set => Application.Shared<State>().Popup = value;
     }
 
-    public static void ChceckSession() =>
-        PlayFabAuthentication.CheckSessionTicket(() => Log.Info("ChceckSessionOnSuccess"), ChceckSessionOnFail);
+    public static void ChceckSession() => PlayFabAuthentication.CheckSessionTicket(ChceckSessionOnSuccess, ChceckSessionOnFail);
 
     protected override void OnStarted() => PlayFabHelper.WrongSessionTicket += ChceckSession;
 
@@ -26,6 +25,8 @@ public sealed class PlayFabSessionController : SoleService<PlayFabSessionControl
             PlayFabHelper.WrongSessionTicket -= ChceckSession;
         }
     }
+
+    private static void ChceckSessionOnSuccess() => Log.Info("ChceckSessionOnSuccess");
 
     private static void ChceckSessionOnFail(ErrorType errorType, string msg) =>
         popup ??= PopupContent.OneDevicePopup(TakeAccountBack);

@@ -5,6 +5,11 @@ namespace Zelvo.PlayFabPhotonPlugin;
 /// <summary>Texts kept in the preferences under the plug-in's prefix.</summary>
 public static class PlayerPrefsManager
 {
+    public const string revisionPrefName = PlayFabHelper.prefixPlayerPref + "Revision";
+    public const string keysPrefName = PlayFabHelper.prefixPlayerPref + "Keys";
+    public const string lastUserPrefName = PlayFabHelper.prefixPlayerPref + "LastUser";
+    public const string purchasesToClaimPrefName = PlayFabHelper.prefixPlayerPref + "PurchasesToClaim";
+
     /// <summary>Whether the backend's copy has been merged in.</summary>
     public static bool IsReady => Synchronization.ready;
 
@@ -46,6 +51,23 @@ public static class PlayerPrefsManager
 
     /// <summary>Queues a purchase for the next batch that goes to the backend.</summary>
     public static void ClaimPurchase(string purchaseID) => Synchronization.ClaimPurchase(purchaseID);
+
+    /// <summary>Sends what is queued at once when the application goes to the background.</summary>
+    public static void OnApplicationPause(bool pause) => Synchronization.OnPauseChanged(pause);
+
+    /// <summary>Sends what is queued at once.</summary>
+    public static void OnApplicationQuit() => Synchronization.OnQuit();
+
+    /// <summary>For a host that pulls the backend's copy again after a pause.</summary>
+    public static void DownloadAfterPauseSuccess()
+    {
+        Log("DownloadAfterPauseSuccess");
+        Synchronization.ready = true;
+    }
+
+    /// <inheritdoc cref="DownloadAfterPauseSuccess"/>
+    public static void DownloadAfterPauseFail(ErrorType errorType, string msg) =>
+        Log($"DownloadAfterPauseFail - {PlayFabHelper.Describe(errorType, msg)}");
 
     internal static string Prefixed(string key) => PlayFabHelper.prefixPlayerPref + key;
 

@@ -5,8 +5,8 @@ namespace Zelvo.PlayFabPhotonPlugin;
 
 internal sealed partial class PreferenceSynchronization
 {
-    private const float UpdatePeriod = 3;
-    private const float RequestTimeout = 3;
+    private const float updatePeriod = 3;
+    private const float requestTimeout = 3;
 
     // Batches, not their revisions: a repeated batch has the same revision, and its reply must not pass for the late one.
     private readonly HashSet<PreferenceBatch> reviosionTimeouts = new(ReferenceEqualityComparer.Instance);
@@ -56,11 +56,11 @@ internal sealed partial class PreferenceSynchronization
     {
         Log("SendAfterDelay");
         mayStartSend = false;
-        yield return Wait.Seconds(UpdatePeriod);
+        yield return Wait.Seconds(updatePeriod);
 
         var (changed, removed) = (keysToSend.ToList(), keysToRemove.ToList());
         var batch = Send();
-        yield return Wait.Seconds(RequestTimeout);
+        yield return Wait.Seconds(requestTimeout);
 
         Log("TIMEOUT");
         reviosionTimeouts.Add(batch);

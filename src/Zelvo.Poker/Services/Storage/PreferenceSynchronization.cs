@@ -20,7 +20,7 @@ internal sealed partial class PreferenceSynchronization
     private bool canIncrementRevision = true;
 
     /// <summary>The switch of the synchronisation. The game leaves it off: the profile stays on the device.</summary>
-    public bool Initialized { get; set; }
+    public bool initialized { get; set; }
 
     private bool HasQueuedKeys => keysToSend.Count > 0 || keysToRemove.Count > 0;
 
@@ -28,29 +28,13 @@ internal sealed partial class PreferenceSynchronization
     {
         Log("PlayerPrefsSynchronization");
         ready = false;
-        if (Initialized)
+        if (initialized)
         {
-            PlayFabHelper.ExecuteCloudScript("GetAllPlayerPrefs", [], Pulled, Failed);
-        }
-
-        void Pulled(JsonNode? value)
-        {
-            Log("GetAllPlayerPrefsSuccess");
-            if (BackendJson.TryRead(value.AsText(), out PlayerPrefsData? stored))
-            {
-                Merge(stored);
-                onSuccess?.Invoke();
-            }
-            else
-            {
-                Failed(ErrorType.ServerScript, CloudCall.WrongResultType);
-            }
-        }
-
-        void Failed(ErrorType error, string message)
-        {
-            Log($"GetAllPlayerPrefsFail - {PlayFabHelper.Describe(error, message)}");
-            onFail?.Invoke(error, message);
+            PlayFabHelper.ExecuteCloudScript(
+                "GetAllPlayerPrefs",
+                [],
+                value => GetAllPlayerPrefsSuccess(value, onSuccess, onFail),
+                (error, message) => GetAllPlayerPrefsFail(error, message, onFail));
         }
     }
 
@@ -63,6 +47,26 @@ internal sealed partial class PreferenceSynchronization
     }
 
     private static bool Exists(string key) => Preferences.HasKey(Prefixed(key));
+
+    private static void GetAllPlayerPrefsFail(ErrorType error, string message, Error? onFail)
+    {
+        Log($"GetAllPlayerPrefsFail - {PlayFabHelper.Describe(error, message)}");
+        onFail?.Invoke(error, message);
+    }
+
+    private void GetAllPlayerPrefsSuccess(JsonNode? value, EmptyResult? onSuccess, Error? onFail)
+    {
+        Log("GetAllPlayerPrefsSuccess");
+        if (BackendJson.TryRead(value.AsText(), out PlayerPrefsData? stored))
+        {
+            Merge(stored);
+            onSuccess?.Invoke();
+        }
+        else
+        {
+            GetAllPlayerPrefsFail(ErrorType.ServerScript, CloudCall.WrongResultType, onFail);
+        }
+    }
 
     private void Merge(PlayerPrefsData stored)
     {
@@ -123,18 +127,18 @@ internal sealed partial class PreferenceSynchronization
     private void SaveRevision(int value)
     {
         Log("SaveRevision");
-        Preferences.SetInt(Prefixed("Revision"), revision = value);
+        Preferences.SetInt(revisionPrefName, revision = value);
     }
 
     private void SaveKeys()
     {
         Log("SaveKeys");
-        Preferences.SetString(Prefixed("Keys"), BackendJson.Write(keys));
+        Preferences.SetString(keysPrefName, BackendJson.Write(keys));
     }
 
     private void SavePurchasesToClaim()
     {
         Log("SavePurchasesToClaim");
-        Preferences.SetString(Prefixed("PurchasesToClaim"), BackendJson.Write(purchasesToClaim));
+        Preferences.SetString(purchasesToClaimPrefName, BackendJson.Write(purchasesToClaim));
     }
 }

@@ -1,4 +1,5 @@
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Services;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
@@ -53,7 +54,7 @@ public sealed class EscapeButtonEventController : Component
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.Escape) && !PopupContent.IsOneDevicePopupUp)
+        if (Input.WasPressed(Key.Escape) && PlayFabSessionController.popup is null)
         {
             EscapeAction();
         }

@@ -5,7 +5,6 @@ namespace Zelvo.Poker.Shell;
 /// <summary>Blends the background that it is on from one of five palettes to another, with a burst of rotation.</summary>
 public sealed class ColorSwitch : RotationBurst
 {
-    private const int PaletteCount = 5;
     private const int BasePalette = 3;
     private const float Shade = 0.3f;
 
@@ -15,12 +14,33 @@ public sealed class ColorSwitch : RotationBurst
     public Vector4 colorA2 = new(0.262f, 0.407f, 0.647f, 1);
     public Vector4 color1;
     public Vector4 color2;
+    public float hueShifter;
     public float colorShiftValue = 0.075f;
 
     /// <summary>A blend's progress in each frame, however long the frame.</summary>
     public float caseSpeed = 0.025f;
 
     public AnimatedBackground bg => (AnimatedBackground)GameObject;
+
+    public Vector4 lerpColorA1 => InPalette(1, colorA1);
+
+    public Vector4 lerpColorA2 => InPalette(2, colorA1);
+
+    public Vector4 lerpColorA3 => InPalette(3, colorA1);
+
+    public Vector4 lerpColorA4 => InPalette(4, colorA1);
+
+    public Vector4 lerpColorA5 => InPalette(5, colorA1);
+
+    public Vector4 lerpColorB1 => InPalette(1, colorA2);
+
+    public Vector4 lerpColorB2 => InPalette(2, colorA2);
+
+    public Vector4 lerpColorB3 => InPalette(3, colorA2);
+
+    public Vector4 lerpColorB4 => InPalette(4, colorA2);
+
+    public Vector4 lerpColorB5 => InPalette(5, colorA2);
 
     /// <summary>A colour with its hue turned by a fraction of the circle.</summary>
     public static Vector4 ColorVariables(Vector4 color, float hueShift)
@@ -50,16 +70,23 @@ public sealed class ColorSwitch : RotationBurst
     public void ColorCase()
     {
         rotation = StartRoutine(Burst());
-        if (colorPallete is >= 1 and <= PaletteCount)
+        (Vector4, Vector4)[] palettes =
+        [
+            (lerpColorA1, lerpColorB1), (lerpColorA2, lerpColorB2), (lerpColorA3, lerpColorB3),
+            (lerpColorA4, lerpColorB4), (lerpColorA5, lerpColorB5),
+        ];
+        if (colorPallete >= 1 && colorPallete <= palettes.Length)
         {
-            var shift = (colorPallete - BasePalette) * colorShiftValue;
-            StartRoutine(Blend(ColorVariables(colorA1, shift), ColorVariables(colorA2, shift)));
+            var (first, second) = palettes[colorPallete - 1];
+            StartRoutine(Blend(first, second));
         }
     }
 
     public void OnPause() => rotation?.Stop();
 
     protected override void OnCreated() => Apply(colorA1, colorA2);
+
+    private Vector4 InPalette(int palette, Vector4 color) => ColorVariables(color, (palette - BasePalette) * colorShiftValue);
 
     private IEnumerator Blend(Vector4 first, Vector4 second)
     {

@@ -7,5 +7,10 @@ public sealed class GrayShaderController : Component
 {
     public float grayValue;
 
-    protected override void Update() => (GameObject as Widget)?.Grayscale = grayValue;
+    /// <summary>A widget is its own material.</summary>
+    public Widget? mat;
+
+    protected override void OnStarted() => mat = GameObject as Widget;
+
+    protected override void Update() => mat?.Grayscale = grayValue;
 }

@@ -1,4 +1,5 @@
 using Zelvo.Poker.Foundation;
+using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
 
@@ -11,6 +12,7 @@ public sealed class PopupButton : Component
 
     public Popup? control;
     public required LocalizedLabel labelDisplay;
+    public Widget? buttonImage;
     public int buttonIndex;
 
     public enum Variant

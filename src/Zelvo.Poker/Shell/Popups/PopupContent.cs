@@ -12,8 +12,6 @@ public static class PopupContent
     /// <summary>The offer of a video, so that at most one is up at a time.</summary>
     public static Popup? noSoftVideoAdPopup => Application.Shared<State>().VideoOffer;
 
-    public static bool IsOneDevicePopupUp => Application.Shared<State>().OneDevice.IsAlive();
-
     public static Popup PurchaseVerificationPopup() =>
         Begin("shop", "", Text("purchase_verification")).HideLabel().SetButtons(Normal("loading").SetDefault()).Pinned().Finish();
 
@@ -78,7 +76,7 @@ public static class PopupContent
 
     public static Popup OneDevicePopup(Action? connect)
     {
-        var popup = Application.Shared<State>().OneDevice = Message("warning", "onedevice");
+        var popup = Message("warning", "onedevice");
         return popup.SetButtons(Green("onedevice_popup_button", connect + popup.ForceClose).SetDefault()).Pinned().Finish();
     }
 
@@ -165,6 +163,5 @@ public static class PopupContent
     private sealed class State
     {
         public Popup? VideoOffer;
-        public Popup? OneDevice;
     }
 }

@@ -17,7 +17,7 @@ internal static class PopupTemplates
     /// <summary>Makes a button report to the popup that it will be given to.</summary>
     public static PopupButton Wire(Button button)
     {
-        var reporter = button.AddComponent(new PopupButton { labelDisplay = button.Caption.Localization() });
+        var reporter = button.AddComponent(new PopupButton { labelDisplay = button.Caption.Localization(), buttonImage = button });
         button.Clicked = reporter.Pressed;
         return reporter;
     }

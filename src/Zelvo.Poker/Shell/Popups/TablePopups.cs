@@ -15,7 +15,7 @@ public static class TablePopups
         {
             TableNotice.WaitingForOpponent => PopupContent.WaitingForOpponentPopup(),
             TableNotice.WaitingForRound => BackToMenu("clock", "round_waiting", WaitingPriority, leaveTable),
-            TableNotice.NoMoney => BackToMenu("chips", "not_enough_money", NoMoneyPriority, leaveTable),
+            TableNotice.NoMoney => BackToMenu("shop", "not_enough_money", NoMoneyPriority, leaveTable),
             TableNotice.ConnectionFailure => PopupContent.CreateConnectionFailurePopup(),
             _ => PopupContent.AFKPopup(),
         };

@@ -2,6 +2,8 @@ namespace Zelvo.Protocol.Backend;
 
 public sealed record PlayerLeaderboardEntry(string PlayFabId, string DisplayName, int StatValue, int Position);
 
+public sealed record PlayerLeaderboardEntries(List<PlayerLeaderboardEntry> players);
+
 /// <summary>Past iterations of one leaderboard.</summary>
 /// <param name="Unique">No two players hold the same score, so a score names its player.</param>
 public sealed record ArchiveLeaderboardsData(
@@ -13,6 +15,8 @@ public sealed record ArchiveIterationData(int StatisticIteration, int Iteration,
 
 /// <summary>One line of an archive file. The lines run from the highest value down, and each ends with CR LF.</summary>
 public sealed record ArchivePlayer(int Value, string PlayerId);
+
+public sealed record ArchivePlayers(ArchivePlayer[] players);
 
 public sealed record ArchiveUrls(ArchiveUrl[] urls);
 

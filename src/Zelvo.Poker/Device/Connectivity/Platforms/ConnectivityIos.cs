@@ -14,4 +14,12 @@ public static class ConnectivityIos
     public static bool IsConnectedMobile() => ReachabilityAnswerer.IsReachable;
 
     public static bool IsConnectedFast() => ReachabilityAnswerer.IsReachable;
+
+    public static void Deregister()
+    {
+    }
+
+    public static void Register()
+    {
+    }
 }
