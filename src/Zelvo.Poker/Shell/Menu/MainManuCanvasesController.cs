@@ -42,12 +42,18 @@ public sealed partial class MainManuCanvasesController : Component
         AddFreeChipsPanel();
         AddTournamentPanels();
         AddPlayerPanels();
+        AddShopPanels();
     }
 
     protected override void OnStarted()
     {
-        TryShowTutorial();
+        if (!TryShowTutorial() && !specialOfferTry)
+        {
+            SpecialOfferController.TryShowSpecialOffer();
+        }
+
         Shared.SpecialOfferTry = true;
+        VideoAdPopups.OfferIfNearlyBroke();
         StartRoutine(Global.Init());
         chooseGameTypePanel.Show();
         EscapeButtonEventController.emptyStackAction = null;

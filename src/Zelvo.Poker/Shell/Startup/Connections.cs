@@ -9,5 +9,6 @@ internal static class Connections
     {
         AccountsAuthentication.LoginFailedEvent += Loader.RaiseTimeOut;
         ProfilePopups.Connect();
+        VideoAdPopups.Connect();
     }
 }

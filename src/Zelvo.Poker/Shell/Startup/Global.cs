@@ -1,4 +1,5 @@
 using System.Collections;
+using Zelvo.Ads;
 using Zelvo.Online.Rooms;
 using Zelvo.PlayFabPhotonPlugin;
 using Zelvo.Poker.AI;
@@ -63,9 +64,12 @@ public static class Global
         CreationHelper.SpawnScriptInstance<ServerTimeController>();
         CreationHelper.SpawnScriptInstance<FreeChipsController>();
         CreationHelper.SpawnScriptInstance<UserInventory>();
+        CreationHelper.SpawnScriptInstance<StoreManager>();
         CreationHelper.SpawnScriptInstance<TournamentDailyController>();
         CreationHelper.SpawnScriptInstance<TournamentNormalController>();
         CreationHelper.SpawnScriptInstance<PlayTableController>();
+        CreationHelper.SpawnScriptInstance<VideoAdController>();
+        AdManager.Instance.Init();
         CreationHelper.SpawnScriptInstance<EscapeButtonEventController>();
         CreationHelper.SpawnScriptInstance<ChatStatusMessageSetter>(PersistentAnchor.Get());
     }
