@@ -27,6 +27,9 @@ public sealed class PanelShots : IShotScenario
         set.World.AddClient(set.Prepare);
         Tour(set, "Tournament1");
         Visit(set, "Friends", "friends");
+        set.Ui.Click("Options");
+        set.Ui.Click("Switches/Vibration");
+        set.Take("options");
     }
 
     private static void ShowFilled(ShotSet set)

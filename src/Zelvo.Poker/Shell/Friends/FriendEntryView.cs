@@ -30,7 +30,8 @@ public sealed class FriendEntryView : Row
         avatarImage.Children.Add(ledImage);
         giftButton.Children.Add(cloudImage);
         var who = new Column { Fill = Axes.X, Children = { nickName, placeText } };
-        Children.Add([avatarImage, who, prize, level, soft, giftButton, joinButton.Localized("friends_join")]);
+        var join = new Widget { Width = joinButton.Width, Children = { joinButton.Localized("friends_join") } };
+        Children.Add([avatarImage, who, prize, level, soft, giftButton, join]);
         Controller = AddComponent(new FriendPanel(this));
         (giftButton.Clicked, joinButton.Clicked) = (Controller.GiftButtonAction, Controller.JoinGame);
         Controller.SetPlayerOffline();

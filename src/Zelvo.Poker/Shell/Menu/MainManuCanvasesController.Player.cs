@@ -11,6 +11,7 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
     private readonly CollectionPanel collectionCanvasPanel = new();
     private readonly ProfilePanel playerProfileCanvasPanel = new();
     private readonly AvatarsPanel avatarsPanel = new();
+    private readonly OptionsPanel optionsCanvasPanel = new();
     private readonly FriendsPanel friendCanvasPanel = new();
     private WeeklyCollectionController collection = null!;
     private LocalPlayerPanelController profile = null!;
@@ -43,6 +44,14 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
 
     public void BackFromAvatarsPanel() => avatarsPanel.Hide(MenuPanel.GoLeft);
 
+    public void OptionsShowAction(Widget from)
+    {
+        optionsCanvasPanel.Switches.Controller.Populate();
+        OpenOverlay(optionsCanvasPanel, from, BackFromOptionsAction);
+    }
+
+    public void BackFromOptionsAction() => CloseOverlay();
+
     public void FriendsShowAction(Widget from) => OpenOverlay(friendCanvasPanel, from, BackFromFriendPanel);
 
     public void BackFromFriendPanel() => CloseOverlay();
@@ -58,7 +67,7 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
 
     private void AddPlayerPanels()
     {
-        view.Overlays.Children.Add([collectionCanvasPanel, playerProfileCanvasPanel, friendCanvasPanel]);
+        view.Overlays.Children.Add([collectionCanvasPanel, playerProfileCanvasPanel, optionsCanvasPanel, friendCanvasPanel]);
         view.Dialogs.Children.Add(avatarsPanel);
         collection = collectionCanvasPanel.AddComponent(new WeeklyCollectionController(collectionCanvasPanel, view.BottomBar.CollectionHint));
         profile = playerProfileCanvasPanel.AddComponent(new LocalPlayerPanelController(playerProfileCanvasPanel, tournaments));
@@ -69,6 +78,7 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
         foreach (var bar in view.TopBars)
         {
             bar.Profile.Clicked = () => PlayerProfileShowAction(Front);
+            bar.Options.Clicked = () => OptionsShowAction(Front);
         }
     }
 }

@@ -58,6 +58,8 @@ internal sealed class ProfilePanel : MenuPanel
     {
         playerAvatar.Anchor = Anchor.Center;
         var pencil = new Image("Art/Icons/edit", 44) { Anchor = Anchor.BottomRight, Padding = 10, Background = Theme.BlueButton.Rounded().Box };
+        playerName.Padding = (40, 0);
+        playerName.Children.Add(new Image("Art/Icons/edit", 20) { Anchor = Anchor.Right, X = 28, Tint = Theme.DimText });
         avatarButton.Children.Add([playerAvatar, pencil]);
         var chips = CreateLine(new Image("Art/Chips/red", 28), normalMoney);
         var gold = CreateLine(new Image("Art/coin", 28), hardMoney);
