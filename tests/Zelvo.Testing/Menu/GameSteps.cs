@@ -1,3 +1,6 @@
+using Zelvo.Poker;
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Services;
 using Zelvo.Poker.Shell;
@@ -28,6 +31,29 @@ public static class GameSteps
             client.Run(() => MainManuCanvasesController.instance) ?? throw new InvalidOperationException("The menu is not loaded.");
 
         public long Chips => client.Run(PlayerData.GetSoftLong);
+
+        public Game Table => client.Application.Scenes.FindComponent<Game>() ?? throw new InvalidOperationException("No table is loaded.");
+
+        /// <summary>Whether the popup on top has the text of that id as its title.</summary>
+        public bool ShowsPopup(string titleId, params string[] parameters) =>
+            client.Run(() => client.Ui.TopPopup?.labelDisplay.text == LocalizationManager.GetText(titleId, parameters));
+
+        /// <summary>Gives every launch from now on these settings.</summary>
+        public void UseSettings(GameSettings settings) => client.Launching += application => application.Host.Provide(settings);
+
+        /// <summary>Presses "Play now" in the menu, and waits for the table.</summary>
+        public Client SitAtCashTable()
+        {
+            client.Ui.Click("PlayNow");
+            return client.WaitForTable();
+        }
+
+        /// <summary>Runs the world until the table is loaded and the player is seated at it.</summary>
+        public Client WaitForTable()
+        {
+            client.World.RunUntil(() => client.Application.Scenes.FindComponent<Game>()?.LocalPlayer is not null, within: 60);
+            return client;
+        }
 
         /// <summary>Runs the world until the menu has come in and knows the server's time.</summary>
         public Client WaitForMenu()

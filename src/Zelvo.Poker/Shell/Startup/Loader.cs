@@ -75,6 +75,15 @@ public sealed class Loader : Component
 
     protected override void OnDisabled() => TimeOut -= TimeOutAction;
 
+    // The server has answered after all, so the popup would follow the player into the menu with old news.
+    protected override void OnDestroyed()
+    {
+        if (popup.IsAlive() && !Application.Current.IsQuitting)
+        {
+            popup.ForceClose();
+        }
+    }
+
     private static IEnumerator CheckInternetConnection()
     {
         if (!Connectivity.IsInternetConnected())
