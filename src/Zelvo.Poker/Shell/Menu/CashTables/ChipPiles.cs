@@ -9,30 +9,32 @@ public sealed class ChipPiles : Widget
     private const float ChipWidth = 76;
     private const float ChipThickness = ChipWidth * 0.11f;
 
-    // Back to front. The piles fill from the front, so the last one is never empty.
-    private static readonly (string Color, float X, float Y, int Chips)[] Piles =
+    // Back to front. A pile starts to grow at its own point of the slider's range.
+    private static readonly Pile[] Piles =
     [
-        ("orange", -44, 6, 12), ("purple", 44, 6, 10), ("black", 126, 28, 7), ("green", -126, 28, 8), ("blue", 68, 54, 5),
-        ("green", -72, 54, 4), ("red", 0, 62, 6),
+        new("orange", -80, 4, Chips: 11, Start: 0.55f), new("purple", 80, 4, Chips: 10, Start: 0.7f),
+        new("black", 0, 6, Chips: 13, Start: 0.2f), new("blue", -122, 42, Chips: 7, Start: 0.1f),
+        new("green", 122, 42, Chips: 8, Start: 0.25f), new("blue", 42, 46, Chips: 5, Start: -0.4f),
+        new("red", -40, 48, Chips: 6, Start: -0.8f),
     ];
 
-    private readonly Image[][] piles = [.. Piles.Select(CreatePile)];
+    private readonly Image[][] chips = [.. Piles.Select(CreatePile)];
 
-    public ChipPiles() => Children.Add([.. piles.SelectMany(pile => pile)]);
+    public ChipPiles() => Children.Add([.. chips.SelectMany(pile => pile)]);
 
     public void Show(float fraction)
     {
-        var left = (int)float.Lerp(piles[^1].Length / 2, Children.Count, fraction);
-        for (var i = piles.Length - 1; i >= 0; i--)
+        foreach (var (pile, images) in Piles.Zip(chips))
         {
-            foreach (var chip in piles[i])
+            var height = pile.Chips * (fraction - pile.Start) / (1 - pile.Start);
+            for (var level = 0; level < images.Length; level++)
             {
-                chip.FadeTo(left-- > 0 ? 1 : 0, Theme.Quick);
+                images[level].FadeTo(level < height ? 1 : 0, Theme.Quick);
             }
         }
     }
 
-    private static Image[] CreatePile((string Color, float X, float Y, int Chips) pile) =>
+    private static Image[] CreatePile(Pile pile) =>
     [
         .. Enumerable.Range(0, pile.Chips).Select(level => new Image($"Art/Chips/{pile.Color}-side")
         {
@@ -41,4 +43,6 @@ public sealed class ChipPiles : Widget
             Position = new Vector2(pile.X + (level * 7 % 3) - 1, pile.Y - (level * ChipThickness)),
         }),
     ];
+
+    private sealed record Pile(string Color, float X, float Y, int Chips, float Start);
 }
