@@ -12,6 +12,7 @@ public class WindowTests
     public void A_click_presses_a_button_and_the_game_ends_in_order_when_asked_to()
     {
         using var run = new DesktopRun();
+        CloseWelcome(run);
         run.WaitForPixel(ButtonX, ButtonY, IsButton);
 
         run.Click(ButtonX, ButtonY);
@@ -26,6 +27,7 @@ public class WindowTests
     {
         using var run = new DesktopRun(openGl: false);
         Assert.EndsWith("pixel surface", run.WaitForWindow());
+        CloseWelcome(run);
 
         run.Resize(640, 360);
         run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
@@ -34,6 +36,12 @@ public class WindowTests
         run.Press("Escape");
 
         run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
+    }
+
+    private static void CloseWelcome(DesktopRun run)
+    {
+        using var player = new WindowPlayer(run);
+        player.Click("Start");
     }
 
     private static bool IsButton(SKColor color) => color is { Red: < 110, Blue: > 190 };

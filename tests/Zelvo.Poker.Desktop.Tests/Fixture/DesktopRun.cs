@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Zelvo.Poker.Desktop.Tests;
@@ -37,10 +38,11 @@ public sealed class DesktopRun : IDisposable
     /// <summary>Waits for the first frame, and returns the log's line about the window.</summary>
     public string WaitForWindow() => Game.WaitForLine("[Window] Drawing");
 
-    /// <summary>Ends the game in order, and starts it again on the same data.</summary>
+    /// <summary>Closes the window as its close button would, and starts the game again on the same data.</summary>
     public void Restart()
     {
-        Assert.Equal(0, Game.Terminate());
+        WindowCloser.Close(Display, nint.Parse(OnWindow()[0], CultureInfo.InvariantCulture));
+        Assert.Equal(0, Game.WaitForExit());
         Game.Dispose();
         Game = Start(Display, arguments);
     }
@@ -76,7 +78,7 @@ public sealed class DesktopRun : IDisposable
         folder.Dispose();
     }
 
-    private void OnWindow(params object[] command) => Display.Xdotool(["search", "--name", "^Zelvo Poker$", .. command]);
+    private IReadOnlyList<string> OnWindow(params object[] command) => Display.Xdotool(["search", "--name", "^Zelvo Poker$", .. command]);
 
     // In two calls: keys that are chained to a search are sent as synthetic events.
     private void UseKeyboard(string command, string keys)
