@@ -96,6 +96,42 @@ public sealed class MatchmakerTests : IDisposable
         Assert.Equal((4, chipsOnReturn), (host.RoomView().GetPlayerSeat(cut.UserId()), host.RoomView().GetPlayerCashForSeat(4)));
     }
 
+    [Theory]
+    [InlineData(9000, false, 2500)]
+    [InlineData(0, true, 2500)]
+    [InlineData(9000, true, 9000)]
+    public void Return_to_a_cash_seat_brings_no_chips_that_the_player_has_lost_since(long left, bool interrupted, long onReturn)
+    {
+        var (host, away) = (Seated(), Seated());
+        Write(away, room => room.SetPlayerCashForSeat(2, left));
+        away.Run(RoomClient.Current.LeaveRoom);
+        away.Run(() => PlayerData.ChangeSoft(2500 - PlayerData.Soft));
+        world.RunFor(1);
+
+        Assert.Equal(Search.Seated, away.SearchCashTable("mid", 3000, host.RoomView().Name, interrupted).Outcome());
+
+        Assert.Equal((2, onReturn), (away.Seat(), away.RoomView().GetPlayerCashForSeat(2)));
+    }
+
+    [Fact]
+    public void Returning_player_whose_claim_is_overtaken_by_the_purge_of_his_seat_still_gets_it()
+    {
+        var (host, away) = (Seated(), Seated());
+        away.Run(RoomClient.Current.LeaveRoom);
+        world.RunFor(1);
+        var purging = host.RoomView();
+        host.Network.Stall(1);
+        host.Run(purging.ApplyChanges);
+
+        var search = away.SearchCashTable("mid", room: purging.Name, returning: true);
+        world.RunUntil(() => away.RoomView().IsValid);
+        away.Network.Stall(2);
+
+        Assert.Equal(Search.Seated, search.Outcome());
+        world.RunFor(3);
+        Assert.Equal((2, 2), (away.Seat(), host.RoomView().GetPlayerSeat(away.UserId())));
+    }
+
     [Fact]
     public void Returning_player_whose_seat_was_taken_is_refused_and_leaves_no_trace()
     {

@@ -1,6 +1,7 @@
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
+using Zelvo.Protocol.Rooms;
 
 namespace Zelvo.Poker.Multiplayer;
 
@@ -39,6 +40,21 @@ public sealed partial class Matchmaker
         room.GetPreviousIdForSeat(seat) != id
         || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
 
+    // A cash seat's chips are part of the balance, which may have shrunk since they were left there or the buy-in was chosen.
+    // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance.
+    private static void BringChips(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
+    {
+        var affordable = search.IsTournament ? long.MaxValue : Math.Max(0, PlayerData.GetSoftLong());
+        if (NeedsBuyIn(room, seat, id))
+        {
+            room.SetPlayerCashForSeat(seat, Math.Min(search.tableBuyIn, affordable));
+        }
+        else if (!search.isReconnecting && room.GetPlayerCashForSeat(seat) > affordable)
+        {
+            room.SetPlayerCashForSeat(seat, affordable);
+        }
+    }
+
     private IEnumerator HandlePlayerSetup(RoomSearch search)
     {
         InitLocalPlayerProps(search.tableBuyIn);
@@ -54,27 +70,41 @@ public sealed partial class Matchmaker
             yield break;
         }
 
-        if (NeedsBuyIn(room, seat, id))
+        yield return ClaimSeat(search, room, seat, id);
+        if (!roomJoined && Client.InRoom && room.GetPreviousSeatIndexForPlayer(id) == seat)
         {
-            room.SetPlayerCashForSeat(seat, search.tableBuyIn);
+            // The seat is still his, so the claim lost only to another client's purge of his earlier stay.
+            yield return ClaimSeat(search, room, seat, id);
         }
 
-        room.ClaimSeat(seat, id);
-        yield return new WaitUntil(ClaimSeconds, () => IsClaimed() || !Client.InRoom);
-        if (IsClaimed())
-        {
-            seatedIn = Client.Room;
-        }
-        else if (Client.InRoom)
-        {
-            SetPlayerSetupError(MatchmakingError.InvalidRoom, "Tried to connect at the same time as someone else");
-        }
-        else
+        if (!Client.InRoom)
         {
             SetPlayerSetupError(MatchmakingError.ConnectionFailure, "Not connected to photon");
         }
+        else if (!roomJoined)
+        {
+            SetPlayerSetupError(MatchmakingError.InvalidRoom, "Tried to connect at the same time as someone else");
+        }
+    }
 
-        bool IsClaimed() => room.GetPlayerIdForSeat(seat) == id && room.GetPreviousIdForSeat(seat) == id;
+    // Only the service's echo counts: the keys of a returning player's seat may hold his id before the claim is answered.
+    private IEnumerator ClaimSeat(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
+    {
+        var echoed = false;
+        Client.RoomPropertiesChanged += NoteEcho;
+        try
+        {
+            BringChips(search, room, seat, id);
+            room.ClaimSeat(seat, id);
+            yield return new WaitUntil(ClaimSeconds, () => echoed || !Client.InRoom);
+            seatedIn = echoed && room.GetPlayerIdForSeat(seat) == id ? Client.Room : null;
+        }
+        finally
+        {
+            Client.RoomPropertiesChanged -= NoteEcho;
+        }
+
+        void NoteEcho(PropertyTable changes) => echoed |= changes.GetText(MultiplayerPropertyKeys.GetPrevIdKeyForSeat(seat)) == id;
     }
 
     private void InitLocalPlayerProps(long tableBuyIn)
