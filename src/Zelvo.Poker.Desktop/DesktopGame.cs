@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Zelvo.Ads;
 using Zelvo.GoogleDriveAccess;
+using Zelvo.Notifications.Internal;
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Device;
 using Zelvo.Poker.Shell;
@@ -51,6 +52,7 @@ internal static class DesktopGame
             .Provide<IAdNetwork>(new HouseAds(adThread.Post))
             .Provide(DriveSettings.FromEnvironment())
             .Provide<IClipboard>(new SdlClipboard());
+        NotificationScheduler.Install(application, new SystemTray());
 
         PokerGame.Launch();
         new FrameLoop(application, window).Run();

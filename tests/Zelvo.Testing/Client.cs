@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Zelvo.Ads;
+using Zelvo.Notifications.Internal;
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Device;
 
@@ -43,6 +44,8 @@ public sealed class Client
 
     public RecordedAudio Audio { get; } = new();
 
+    public RecordedTray Tray { get; } = new();
+
     public Application Application => application ?? throw new InvalidOperationException("The client is not running.");
 
     public bool IsRunning => application is not null;
@@ -71,6 +74,7 @@ public sealed class Client
             .Provide<IRoomNetwork>(Network)
             .Provide<IBilling>(new PlayMoneyStore())
             .Provide<IAdNetwork>(new HouseAds(callback => callback())));
+        NotificationScheduler.Install(application, Tray);
         application.Faulted += exception => fault ??= ExceptionDispatchInfo.Capture(exception);
         MakeCurrent();
         Launching?.Invoke(application);

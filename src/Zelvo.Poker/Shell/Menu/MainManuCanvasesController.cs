@@ -40,6 +40,7 @@ public sealed partial class MainManuCanvasesController : Component
         AddHomePanels();
         AddCashTablePanels();
         AddFreeChipsPanel();
+        AddRaterPanel();
         AddTournamentPanels();
         AddPlayerPanels();
         AddShopPanels();
@@ -55,6 +56,7 @@ public sealed partial class MainManuCanvasesController : Component
         Shared.SpecialOfferTry = true;
         VideoAdPopups.OfferIfNearlyBroke();
         StartRoutine(Global.Init());
+        TryShowRater();
         chooseGameTypePanel.Show();
         EscapeButtonEventController.emptyStackAction = null;
         CreationHelper.SpawnScriptInstance<ReconnectController>().menu = this;

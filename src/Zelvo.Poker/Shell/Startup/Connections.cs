@@ -1,3 +1,5 @@
+using Zelvo.Poker.Device;
+using Zelvo.Poker.Profile;
 using Zelvo.Poker.Services;
 
 namespace Zelvo.Poker.Shell;
@@ -8,7 +10,20 @@ internal static class Connections
     public static void Make()
     {
         AccountsAuthentication.LoginFailedEvent += Loader.RaiseTimeOut;
+        PlayerNotices.Current.GameEnded += CountGame;
         ProfilePopups.Connect();
         VideoAdPopups.Connect();
+    }
+
+    private static void CountGame(bool won)
+    {
+        if (won)
+        {
+            SessionInfo.GameWon();
+        }
+        else
+        {
+            SessionInfo.GameLost();
+        }
     }
 }

@@ -3,6 +3,7 @@ using Zelvo.Ads;
 using Zelvo.Online.Rooms;
 using Zelvo.PlayFabPhotonPlugin;
 using Zelvo.Poker.AI;
+using Zelvo.Poker.Device;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
@@ -51,6 +52,8 @@ public static class Global
         AccountsAuthentication.Init();
         AIGlobalState.Init();
         yield return Wait.Until(() => AIGlobalState.aiGlobalStateLoaded);
+        SessionCounter.Init();
+        StandardRater.Instance.Init();
         yield return Wait.Until(() => PlayFabAuthentication.LoggedIn);
         CreateServices();
         RoomClient.Current.BackgroundTimeout = BackgroundTimeout;
@@ -68,6 +71,7 @@ public static class Global
         CreationHelper.SpawnScriptInstance<TournamentDailyController>();
         CreationHelper.SpawnScriptInstance<TournamentNormalController>();
         CreationHelper.SpawnScriptInstance<PlayTableController>();
+        CreationHelper.SpawnScriptInstance<NotificationManager>();
         CreationHelper.SpawnScriptInstance<VideoAdController>();
         AdManager.Instance.Init();
         CreationHelper.SpawnScriptInstance<EscapeButtonEventController>();

@@ -1,0 +1,10 @@
+namespace Zelvo.Notifications;
+
+public enum ChannelImportance
+{
+    None,
+    Min,
+    Low,
+    Default,
+    High,
+}

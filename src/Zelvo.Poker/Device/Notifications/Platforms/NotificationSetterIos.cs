@@ -1,0 +1,3 @@
+namespace Zelvo.Notifications.Internal;
+
+public sealed class NotificationSetterIos() : SilentNotificationSetter(-1, "");

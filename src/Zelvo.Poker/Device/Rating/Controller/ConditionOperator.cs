@@ -1,0 +1,11 @@
+namespace Zelvo.Rater.Controller;
+
+public enum ConditionOperator
+{
+    Equal,
+    NotEqual,
+    LessThan,
+    LEqualThan,
+    GreaterThan,
+    GEqualThan,
+}
