@@ -4,6 +4,7 @@ public class LaunchTests
 {
     [Theory]
     [InlineData("needs a display", "--scene", "table", "--no-gpu")]
+    [InlineData("needs a display", "-debugid", "second", "--dev", "-debugid")]
     [InlineData("'--fly'", "--fly")]
     [InlineData("'kitchen'", "--scene", "kitchen")]
     [InlineData("not an http or https address", "--server", "localhost:5080")]

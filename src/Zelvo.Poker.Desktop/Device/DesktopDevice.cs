@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using static SDL.SDL3;
 
 namespace Zelvo.Poker.Desktop;
@@ -11,6 +13,11 @@ internal sealed class DesktopDevice(string dataFolder, GameWindow window, Networ
 
     /// <summary>The system gives only a scale, which is 1 on a screen of about 96 pixels to an inch.</summary>
     public float ScreenDpi => 96 * SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()) * window.PixelDensity;
+
+    public string UniqueId =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"Zelvo/{Environment.MachineName}/{Environment.UserName}")));
+
+    public IReadOnlyList<string> CommandLine => Environment.GetCommandLineArgs()[1..];
 
     public Reachability Reachability => network.Reachability;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Zelvo.Poker.Device;
 
 namespace Zelvo.Poker.Desktop;
 
@@ -30,8 +31,11 @@ internal sealed record LaunchOptions(Uri? Server, string DataFolder, bool Dev, S
         scene.AcceptOnlyFromAmong("menu", "table").HelpName = "menu|table";
         var pixels = new Option<bool>("--no-gpu") { Description = "Draw on the window's pixel surface, without OpenGL." };
 
+        // Only let through here: the game reads it from the command line itself.
+        var debugId = new Option<string[]>(DebugIdHelper.Argument) { Hidden = true, Arity = ArgumentArity.ZeroOrMore };
+
         LaunchOptions? options = null;
-        var command = new RootCommand("Zelvo Poker: Texas hold'em.") { server, folder, dev, scene, pixels };
+        var command = new RootCommand("Zelvo Poker: Texas hold'em.") { server, folder, dev, scene, pixels, debugId };
         command.SetAction(given => options = new(
             given.GetValue(server), given.GetRequiredValue(folder), given.GetValue(dev), given.GetValue(scene), given.GetValue(pixels)));
 

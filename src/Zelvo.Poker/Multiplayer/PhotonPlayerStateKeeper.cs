@@ -1,6 +1,7 @@
 using Zelvo.Online.Backend;
 using Zelvo.Online.Rooms;
 using Zelvo.PlayFabPhotonPlugin;
+using Zelvo.Poker.Device;
 using Zelvo.Poker.Foundation;
 using Zelvo.Protocol.Backend;
 using Zelvo.Protocol.Rooms;
@@ -22,6 +23,8 @@ public sealed class PhotonPlayerStateKeeper : MonoSingleton<PhotonPlayerStateKee
     public bool IsLoggedInToPlayfab => playerPlayfabId.Length > 0;
 
     private static string photonAppId => GameSettings.Current.MultiplayerAppId;
+
+    public static string GetDeviceId() => Application.Current.Host.Device.UniqueId + DebugIdHelper.DebugId;
 
     public void LoginSuccess()
     {

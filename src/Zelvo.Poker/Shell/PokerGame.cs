@@ -11,6 +11,11 @@ public static class PokerGame
         scenes.Register(SceneNames.Loading, Loader.BuildScene);
         scenes.Register(SceneNames.Menu, MainManuCanvasesController.BuildScene);
         scenes.Register(SceneNames.Table, TableShell.BuildScene);
+        if (GameSettings.Current.Dev)
+        {
+            DeveloperTools.Install();
+        }
+
         scenes.Load(SceneNames.Loading);
     }
 }

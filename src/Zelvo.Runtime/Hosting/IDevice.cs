@@ -14,6 +14,12 @@ public interface IDevice
     /// <summary>Pixels to an inch; 0 when the system can't tell.</summary>
     float ScreenDpi { get; }
 
+    /// <summary>The same in every run on this machine, and tells nothing about it.</summary>
+    string UniqueId { get; }
+
+    /// <summary>The arguments with which the game was started.</summary>
+    IReadOnlyList<string> CommandLine { get; }
+
     Reachability Reachability { get; }
 
     /// <summary>Whether the screen is kept from going to sleep.</summary>

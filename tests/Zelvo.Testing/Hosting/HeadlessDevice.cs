@@ -10,6 +10,10 @@ public sealed class HeadlessDevice : IDevice, IDisposable
 
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en");
 
+    public string UniqueId => "headless";
+
+    public IReadOnlyList<string> CommandLine { get; set; } = [];
+
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
     public float ScreenDpi { get; set; }

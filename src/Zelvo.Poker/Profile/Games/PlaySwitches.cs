@@ -12,7 +12,7 @@ public sealed class PlaySwitches
     public bool winMatch;
 
     public bool fakeDayOfWeekBool;
-    public DayOfWeek fakeDayOfWeek;
+    public DayOfWeek fakeDayOfWeek = DayOfWeek.Monday;
 
     public static PlaySwitches Current => Application.Shared<PlaySwitches>();
 

@@ -62,6 +62,7 @@ public static class Global
 
     private static void CreateServices()
     {
+        CreationHelper.SpawnScriptInstance<DebugLogDisplay>();
         CreationHelper.SpawnScriptInstance<MultiplayerRoomMonitor>();
         CreationHelper.SpawnScriptInstance<PlayFabSessionController>();
         CreationHelper.SpawnScriptInstance<ServerTimeController>();
