@@ -17,7 +17,7 @@ public sealed partial class Game
     {
         var index = currentRound.nextBetIndex;
         RefreshRemainingBetTime();
-        if (playerId != CurrentBettingPlayerId || playerId != localPlayerId)
+        if (playerId != CurrentBettingPlayerId || playerId != SeatedLocalPlayer?.id)
         {
             Log.Error($"{Tag}Local player's turn already ended: {playerId} vs {CurrentBettingPlayerId}");
         }
@@ -73,7 +73,7 @@ public sealed partial class Game
     {
         if (GetPlayer(playerId) is { } player)
         {
-            ApplyBet(source, player, option, raiseAmount, player.cash);
+            ApplyBet(source, player, option, raiseAmount);
         }
     }
 
@@ -149,8 +149,10 @@ public sealed partial class Game
             return false;
         }
 
+        // The stack of a player whose seat has been retaken was a guess.
+        CorrectStack(player, bet.chosenOption.IsAllIn() ? bet.amount : Math.Max(bet.amount + (bet.chosenOption == BetOption.Fold ? 0 : 1), player.cash));
         var raise = Math.Max(bet.amount - GetCallPriceForPlayer(player.id), 0);
-        ApplyBet("snapshot", player, bet.chosenOption, raise, cash: bet.chosenOption.IsAllIn() ? bet.amount : long.MaxValue);
+        ApplyBet("snapshot", player, bet.chosenOption, raise);
         return currentRound.nextBetIndex > bet.betIndex;
 
         BettingResult? FindNextBetIn(PublishedState? state) =>
@@ -159,11 +161,11 @@ public sealed partial class Game
                 : null;
     }
 
-    private void ApplyBet(string source, GamePlayer player, BetOption option, long raiseAmount, long cash)
+    private void ApplyBet(string source, GamePlayer player, BetOption option, long raiseAmount)
     {
         Log.Info($"{Tag}Player {player.id} added bet[{currentRound.nextBetIndex}] via {source}: {option} ({raiseAmount})");
         player.ClearQueuedBet();
-        if (!IsNextToAct(player.id) || currentRound.PlaceBet(player.id, option, raiseAmount, cash) is not { } bet)
+        if (!IsNextToAct(player.id) || currentRound.PlaceBet(player.id, option, raiseAmount, player.cash) is not { } bet)
         {
             Log.Error($"{Tag}... but the hand doesn't allow that now, ignoring");
             return;

@@ -1,4 +1,3 @@
-using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Poker.Engine;
@@ -11,7 +10,7 @@ public sealed partial class Game
     private const float LatestTopOff = 0.75f;
 
     private readonly HandAccount account = Application.Shared<HandAccount>();
-    private bool isWritingSeat;
+    private bool isWritingSeats;
 
     /// <summary>The one entry for chip changes during play. A tournament's never reach the profile.</summary>
     public void ChangePlayerCash(GamePlayer player, long delta, string source, bool affectLocalPlayerData, bool allowBonus)
@@ -20,7 +19,7 @@ public sealed partial class Game
         if (delta != 0)
         {
             player.isAheadOfRoom = true;
-            WriteSeatIfKept(player);
+            WriteKeptSeats();
         }
     }
 
@@ -35,14 +34,14 @@ public sealed partial class Game
             if (ReadSettledCash(player) is { } cash)
             {
                 player.SetCash(cash, CashSource.RoomSync);
-                player.isAheadOfRoom = false;
+                (player.isAheadOfRoom, player.cashOnItsWay) = (false, null);
             }
         }
     }
 
     public void HandleTopOffs()
     {
-        if (BuyInsAllowed && LocalPlayer is { } player && !HasNextRoundParams)
+        if (BuyInsAllowed && SeatedLocalPlayer is { } player && !HasNextRoundParams)
         {
             // Without chips he is dealt in only if the master has seen the refill, so that one is never too late.
             var isWanted = player.cash == 0
@@ -80,7 +79,7 @@ public sealed partial class Game
             }
         }
 
-        if (CanSyncPlayerCash() && !IsLeaving && !isWritingSeat)
+        if (CanSyncPlayerCash() && !IsLeaving && !isWritingSeats)
         {
             RefreshCash();
         }
@@ -131,43 +130,53 @@ public sealed partial class Game
         ? holder == player.id
         : gameRoom.GetPreviousIdForSeat(player.RoomSeat) == player.id;
 
-    /// <summary>Makes up for whatever a seat's previous keeper didn't get to write.</summary>
+    private bool KeepsSeatOf(GamePlayer player) =>
+        Initialized && !IsLeaving && (player.isLocalPlayer || (IsMaster && !KeepsOwnSeat(player))) && IsSeatStillHis(player);
+
+    /// <summary>Inside a hand the chips go out with the frame's snapshot, since a late joiner reads the one by the other.</summary>
     private void WriteKeptSeats()
     {
-        foreach (var player in players)
+        if (IsHandOpen)
         {
-            snapshotIsDirty |= (player.isAheadOfRoom || player.isLocalPlayer) && WriteSeatIfKept(player);
+            snapshotIsDirty |= players.Exists(NeedsWriting);
+        }
+        else if (QueueKeptSeats())
+        {
+            snapshotIsDirty = true;
+            ApplySeatChanges();
         }
     }
 
-    /// <summary>Writes the stack itself, not its change: a change could be lost or doubled when the keeper changes.</summary>
-    private bool WriteSeatIfKept(GamePlayer player)
+    private bool NeedsWriting(GamePlayer player) => (player.isAheadOfRoom || player.isLocalPlayer)
+        && (gameRoom.GetPlayerCashForSeat(player.RoomSeat) != player.cash || (player.cashOnItsWay ?? player.cash) != player.cash)
+        && KeepsSeatOf(player);
+
+    /// <summary>Writes the stacks themselves, not their changes: a change could be lost or doubled when the keeper changes.</summary>
+    private bool QueueKeptSeats()
     {
-        var isKept = player.isLocalPlayer || (IsMaster && !KeepsOwnSeat(player));
-        if (!isKept || !Initialized || IsLeaving)
+        var outdated = players.FindAll(NeedsWriting);
+        foreach (var player in outdated)
         {
-            return false;
+            // An absent human's seat may be claimed at any moment, and the newcomer's chips must not be overwritten.
+            var isContested = !player.isLocalPlayer && !player.isAi && !tournamentStarted;
+            player.cashOnItsWay = isContested ? player.cash : null;
+            if (isContested)
+            {
+                gameRoom.SetCashWhileSeatIsUnclaimed(player.RoomSeat, player.cash);
+            }
+            else
+            {
+                gameRoom.SetPlayerCashForSeat(player.RoomSeat, player.cash);
+            }
         }
 
-        if (!IsSeatStillHis(player))
-        {
-            Log.Warning($"{Tag}Ignoring cash change for: {player.id} because the seat has been taken by someone else");
-            return false;
-        }
+        return outdated.Count > 0;
+    }
 
-        var seat = player.RoomSeat;
-        var isContested = !player.isLocalPlayer && !player.isAi;
-        if (gameRoom.GetPlayerCashForSeat(seat) == player.cash && !(isContested && IsHandOpen))
-        {
-            return false;
-        }
-
-        isWritingSeat = true;
-        gameRoom.SetPlayerCashForSeat(seat, player.cash);
-
-        // An absent human's seat may be claimed at any moment, and the newcomer's chips must not be overwritten.
-        gameRoom.ApplyChanges(isContested ? gameRoom.GetPropertySubset([MultiplayerPropertyKeys.GetPrevIdKeyForSeat(seat)]) : []);
-        isWritingSeat = false;
-        return true;
+    private void ApplySeatChanges()
+    {
+        isWritingSeats = true;
+        gameRoom.ApplyChanges();
+        isWritingSeats = false;
     }
 }

@@ -196,7 +196,7 @@ public sealed partial class Game
         foreach (var (player, cash, personaId) in hand.Entrants)
         {
             player.SetCash(cash ?? player.cash, CashSource.RoomSync);
-            player.tippedInHand = 0;
+            (player.tippedInHand, player.isAheadOfRoom) = (0, true);
             SetPersona(player.id, personaId);
         }
 
@@ -221,7 +221,7 @@ public sealed partial class Game
         }
     }
 
-    private bool IsLocalPlayerOutOfChips() => !IsTournament && LocalPlayer is { cash: <= 0 };
+    private bool IsLocalPlayerOutOfChips() => !IsTournament && SeatedLocalPlayer is { cash: <= 0 };
 
     private void PublishSeed()
     {

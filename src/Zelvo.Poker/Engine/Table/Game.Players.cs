@@ -22,6 +22,12 @@ public sealed partial class Game
 
     public GamePlayer? LocalPlayer => players.Find(static player => player.isLocalPlayer);
 
+    /// <summary>
+    /// None while he is in the hand from a seat that somebody else has taken since. His stack there is gone from the room, so
+    /// he can only sit that hand out.
+    /// </summary>
+    private GamePlayer? SeatedLocalPlayer => LocalPlayer is { isMissing: false } player ? player : null;
+
     public GamePlayer? GetPlayer(string? id)
     {
         foreach (var player in players)

@@ -3,8 +3,8 @@ namespace Zelvo.Poker.Engine;
 // Noticing that this client is out of step, and choosing what to go on from.
 public sealed partial class Game
 {
-    /// <summary>How many seconds to wait for the stacks to become certain: a spectator can outwait a dead link, a player can't.</summary>
-    private const float SpectatorPatience = 15, PlayerPatience = 3;
+    /// <summary>How many seconds to wait for the stacks to become certain: long enough for the service to drop a dead link.</summary>
+    private const float Patience = 15, PatienceInOwnTurn = 1.25f;
 
     private bool isResynchronising;
     private PublishedState? lastCheckedState;
@@ -14,6 +14,8 @@ public sealed partial class Game
 
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
+
+    private bool IsLocalPlayersTurn => gameRoom.BettingPlayerId == localPlayerId;
 
     public void SyncFailure(string reason)
     {
@@ -79,7 +81,7 @@ public sealed partial class Game
             yield return null;
             snapshot = ChooseSnapshot();
         }
-        while (snapshot is not null && !CanLoad(snapshot.roundSnapshot, Time.RealTime - startedAt));
+        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < (IsLocalPlayersTurn ? PatienceInOwnTurn : Patience));
 
         snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
         if (snapshot is not null)
@@ -126,7 +128,8 @@ public sealed partial class Game
 
     private bool ContradictsCurrentHand(RoundSnapshot round) => round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);
 
-    private bool CanLoad(RoundSnapshot round, double secondsWaited) => round.IsOf(currentRound)
-        || published.CanTellStacks(round)
-        || secondsWaited > (round.participatingPlayerIds.Contains(localPlayerId) || IsMaster ? PlayerPatience : SpectatorPatience);
+    /// <summary>Without a snapshot, a client that knows nothing of the room's running hand waits for the master to publish it.</summary>
+    private bool CanGoOnFrom(RoundSnapshot? round) => round is null
+        ? currentRound.roundIndex > 0 || HasNextRoundParams || IsMaster || gameRoom.ExpectedBetIndex == NoTurn
+        : round.IsOf(currentRound) || published.CanTellStacks(round);
 }

@@ -52,15 +52,17 @@ public sealed partial class Game
         snapshotIsDirty = false;
         var text = CreateSnapshot(withMetadata: false).SerializeToJson();
         var checksum = GameSnapshot.GetChecksum(text);
-        (localRoomPlayer.ActiveGameState, localRoomPlayer.ActiveGameStateChecksum) = (text, checksum);
-        localRoomPlayer.ApplyChanges();
+        QueueKeptSeats();
 
-        // A tournament room outlives its last player for a while, and whoever comes back needs the hand.
+        // A tournament room outlives its last player for a while. Whoever comes back needs the hand, and chips that match it.
         if (IsTournament && IsMaster)
         {
             (gameRoom.ActiveGameState, gameRoom.ActiveGameStateChecksum) = (text, checksum);
-            gameRoom.ApplyChanges();
         }
+
+        ApplySeatChanges();
+        (localRoomPlayer.ActiveGameState, localRoomPlayer.ActiveGameStateChecksum) = (text, checksum);
+        localRoomPlayer.ApplyChanges();
     }
 
     /// <summary>Makes the snapshot's hand the current one, ready to be replayed.</summary>
@@ -74,7 +76,7 @@ public sealed partial class Game
         var stacks = snapshot.players.Select(player =>
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
-            : DeduceStack(player, round)).ToList();
+            : DeduceStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
         {
@@ -90,7 +92,7 @@ public sealed partial class Game
 
         (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (RoomBlind, true);
         nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
-        account.Load(gameRoom.Name, currentRound, IsTournament ? null : LocalPlayer);
+        account.Load(gameRoom.Name, currentRound, round.IsOver, IsTournament ? null : LocalPlayer);
         FastForwarding = true;
         RefreshPlayers(removeMissingParticipants: false);
         if (start)
@@ -112,7 +114,6 @@ public sealed partial class Game
         if (FastForwarding)
         {
             FastForwarding = false;
-            WriteKeptSeats();
             Log.Info($"{Tag}Fast forwarding finished");
             FastForwardingFinishedEvent?.Invoke();
         }
@@ -141,21 +142,47 @@ public sealed partial class Game
         new(currentRound.GetPlayer(id)!.startingCash - (GetPlayer(id)?.tippedInHand ?? 0) - round.GetBetValue(id), IsPaid: false);
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
-    private LoadedStack DeduceStack(PlayerSnapshot player, RoundSnapshot round)
+    private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)
     {
-        if (player.id == localPlayerId && Initialized && LocalPlayer is { } local)
+        if (id == localPlayerId && currentRound.roundIndex > 0 && LocalPlayer is { } local)
         {
             // He keeps his own seat, and nothing of this hand has reached it.
-            return new LoadedStack(local.cash - round.GetBetValue(player.id), IsPaid: false);
+            return new LoadedStack(local.cash - round.GetBetValue(id), IsPaid: false);
         }
 
-        var state = published.Find(player.id, round);
+        var state = published.Find(id, round);
         var kept = state?.Snapshot!.roundSnapshot ?? round;
-        var roomCash = state?.GetCashForSeat(player.seatIndex) ?? gameRoom.GetPlayerCashForSeat(player.seatIndex);
+        var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
 
         // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
-        var keptCash = kept.WentAllIn(player.id) && !kept.IsOver ? 0 : roomCash;
-        return new LoadedStack(keptCash + kept.GetBetValue(player.id) - round.GetBetValue(player.id), kept.IsPaid(player.id));
+        var keptCash = kept.WentAllIn(id) && !kept.IsOver ? 0 : roomCash;
+        return new LoadedStack(keptCash + kept.GetBetValue(id) - round.GetBetValue(id), kept.IsPaid(id));
+    }
+
+    /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
+    private void ReviseDeducedStacks()
+    {
+        if (!hasJoinedMidHand || FastForwarding || heldTips.Count > 0 || !published.IsSettled)
+        {
+            return;
+        }
+
+        var round = CreateRoundSnapshot();
+        foreach (var part in currentRound.participatingPlayers)
+        {
+            var player = GetPlayer(part.id)!;
+            if (!KeepsSeatOf(player) && IsSeatStillHis(player) && KeepsOwnSeat(player) == published.IsPublishing(part.id)
+                && published.Find(part.id, round) is not null)
+            {
+                CorrectStack(player, DeduceStack(part.id, part.seatIndex, round).Cash);
+            }
+        }
+    }
+
+    private void CorrectStack(GamePlayer player, long cash)
+    {
+        currentRound.GetPlayer(player.id)!.startingCash += cash - player.cash;
+        player.SetCash(cash, CashSource.SnapshotSync);
     }
 
     private readonly record struct LoadedStack(long Cash, bool IsPaid);

@@ -14,7 +14,7 @@ public sealed partial class Game
 
     private long TipAmount => TipInBigBlinds * CurrentBlindValue;
 
-    private bool CanLocalPlayerTip => LocalPlayer?.CanAfford(TipAmount) == true;
+    private bool CanLocalPlayerTip => SeatedLocalPlayer?.CanAfford(TipAmount) == true;
 
     /// <summary>The local player tips the dealer. The chips go to nobody.</summary>
     public void Tip()
@@ -74,7 +74,6 @@ public sealed partial class Game
         {
             tipper.tippedInHand += TipAmount;
             ChangePlayerCash(tipper, -TipAmount, CashSource.Tip, affectLocalPlayerData: true, allowBonus: true);
-            snapshotIsDirty |= IsHandOpen && tipper.isLocalPlayer;
         }
     }
 

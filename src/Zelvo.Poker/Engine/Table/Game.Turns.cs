@@ -41,7 +41,7 @@ public sealed partial class Game
     {
         Log.Info($"{Tag}Bet time's up, autofolding player: {playerId} at: {NetworkTime}");
         AddPlayerCallAndBet("playerauto", playerId, BetOption.Fold, 0);
-        if (playerId == localPlayerId && ++AutofoldsInRowCount >= AutofoldsForKick && !IsTournament)
+        if (playerId == SeatedLocalPlayer?.id && ++AutofoldsInRowCount >= AutofoldsForKick && !IsTournament)
         {
             Log.Info($"{Tag}Kicking local player for {AutofoldsForKick} autofolds");
             Show(TableNotice.Away);
@@ -59,6 +59,7 @@ public sealed partial class Game
         {
             CurrentBettingPlayerId = player.id;
             yield return WaitForRoom(player.id);
+            ReviseDeducedStacks();
             if (!ReplayAnyStoredQueuedBets())
             {
                 yield return WaitForBet(GetPlayer(player.id)!);

@@ -105,11 +105,9 @@ public sealed partial class Game(ITableShell shell) : Component, IAITable, IRepo
 
     public static string GetTag() => Tag;
 
-    protected override void Update()
-    {
-        SaveSnapshotIfDirty();
-        CheckAgainstMaster();
-    }
+    protected override void Update() => CheckAgainstMaster();
+
+    protected override void LateUpdate() => SaveSnapshotIfDirty();
 
     private static Table CreateDebugTable() => new("DebugTable", stakes: 50, buyIn: 1000);
 }

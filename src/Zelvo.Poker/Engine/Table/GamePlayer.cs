@@ -44,6 +44,9 @@ public sealed class GamePlayer
     /// <summary>The table has changed the stack since the room's count was last seen to match it.</summary>
     internal bool isAheadOfRoom;
 
+    /// <summary>The last count written for him by compare-and-set, which this client's copy of the room shows only later.</summary>
+    internal long? cashOnItsWay;
+
     /// <summary>A tip's call travels ahead of its chips: while the room still shows this count, it is out of date.</summary>
     internal long? roomCashBeforeTip;
 

@@ -25,7 +25,7 @@ internal sealed class HandAccount
 
     /// <summary>Takes a loaded hand as the truth about the player's bets.</summary>
     /// <param name="payer">None at a table whose chips stand apart from the profile.</param>
-    public void Load(string room, GameRound round, GamePlayer? payer)
+    public void Load(string room, GameRound round, bool isOver, GamePlayer? payer)
     {
         var part = round.GetPlayer(payer?.id);
         var bets = part?.BetValue ?? 0;
@@ -39,8 +39,10 @@ internal sealed class HandAccount
             }
         }
 
-        payer?.ChangeProfile(Charged - bets);
-        (Charged, WasLoaded) = (bets, true);
+        // A client whose link was down may have played the hand to an end that it never had.
+        var takenBack = isOver ? 0 : credited ?? 0;
+        payer?.ChangeProfile(Charged - bets - takenBack);
+        (Charged, credited, WasLoaded) = (bets, credited - takenBack, true);
     }
 
     /// <summary>Called at the pay-out. A hand that was not loaded has paid the profile together with the stack.</summary>

@@ -33,6 +33,10 @@ public sealed partial class MultiplayerPokerRoom
     /// <summary>Adds to the applied value, not to a queued one. Only the seat's owner may call it.</summary>
     public void ChangePlayerCashForSeat(int seat, long delta) => SetPlayerCashForSeat(seat, GetPlayerCashForSeat(seat) + delta);
 
+    /// <summary>Goes out at once, past the queue, and is void if somebody else has claimed the seat by the time it arrives.</summary>
+    public void SetCashWhileSeatIsUnclaimed(int seat, long cash) =>
+        Room.SetProperties(new() { [Keys.GetCashKeyForSeat(seat)] = cash }, GetPropertySubset(Keys.GetPrevIdKeyForSeat(seat)));
+
     public void ClearPlayerCashForSeat(int seat) => Queue(Keys.GetCashKeyForSeat(seat), null);
 
     /// <summary>The occupied seats, whether by humans or by computer players.</summary>

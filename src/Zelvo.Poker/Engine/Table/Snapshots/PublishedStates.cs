@@ -13,16 +13,17 @@ internal sealed class PublishedStates
     private readonly RoomClient client = RoomClient.Current;
     private readonly Dictionary<string, PublishedState> byPlayer = [];
     private MultiplayerPokerRoom room = new(null);
-    private double settledAt;
+    private double unsettledAt;
 
     /// <summary>The latest that any other client published while it was the master.</summary>
     public PublishedState? Master { get; private set; }
 
     /// <summary>
     /// What was found on arrival may have been caught between a chip change and its snapshot, and a seat whose keeper has just
-    /// left has yet to be taken over. This says that both have had their time.
+    /// left has yet to be taken over. This says that both have had their time, and that the master was alive for it.
     /// </summary>
-    public bool IsSettled => Time.RealTime >= settledAt;
+    public bool IsSettled => client.NetworkTime >= unsettledAt + SettlingTime
+        && (client.IsMaster || room.MasterHeartbeat > unsettledAt + (SettlingTime / 3));
 
     public void Listen(MultiplayerPokerRoom gameRoom)
     {
@@ -50,9 +51,14 @@ internal sealed class PublishedStates
 
     public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
 
-    /// <summary>The state that tells a player's stack in that hand: his own, or else the master's.</summary>
-    public PublishedState? Find(string playerId, RoundSnapshot round) =>
-        IsAt(Of(playerId), round) ? Of(playerId) : IsAt(Master, round) ? Master : null;
+    public bool IsPublishing(string playerId) => room.GetPlayer(playerId) is { } actor && HasPublished(actor.Player);
+
+    /// <summary>The state that tells a player's stack in that hand: that of his seat's keeper, if he has got that far.</summary>
+    public PublishedState? Find(string playerId, RoundSnapshot round)
+    {
+        var state = IsPublishing(playerId) || (client.IsMaster && IsAt(Of(playerId), round)) ? Of(playerId) : Master;
+        return IsAt(state, round) ? state : null;
+    }
 
     /// <summary>Every seat's keeper has published that hand, and none of them is ahead of it by the pay-out.</summary>
     public bool CanTellStacks(RoundSnapshot round) => IsSettled
@@ -77,7 +83,7 @@ internal sealed class PublishedStates
     private static bool IsAt(PublishedState? state, RoundSnapshot round) =>
         state?.Snapshot?.roundSnapshot is { } own && own.roundIndex == round.roundIndex && (round.IsOver || !own.IsOver);
 
-    private void Unsettle(RoomPlayer _) => settledAt = Time.RealTime + SettlingTime;
+    private void Unsettle(RoomPlayer _) => unsettledAt = client.NetworkTime;
 
     private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes)
     {
