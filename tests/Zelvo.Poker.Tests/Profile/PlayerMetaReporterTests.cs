@@ -123,6 +123,8 @@ public sealed class PlayerMetaReporterTests : IDisposable
 
         public GameRound CurrentRound { get; } = new();
 
+        public bool IsRoundRepeated { get; private set; }
+
         public GamePlayer LocalPlayer { get; } = new() { id = Me };
 
         public MultiplayerPokerRoom GameRoom => room;
@@ -138,7 +140,9 @@ public sealed class PlayerMetaReporterTests : IDisposable
             CurrentRound.roundIndex++;
             CurrentRound.participatingPlayers.Clear();
             CurrentRound.participatingPlayers.AddRange(players);
-            EndHandAgain();
+            IsRoundRepeated = false;
+            RoundEndedEvent?.Invoke();
+            IsRoundRepeated = true;
         }
 
         public void EndHandAgain() => RoundEndedEvent?.Invoke();

@@ -55,6 +55,7 @@ public sealed partial class Game
             return;
         }
 
+        published.NoteDepartures();
         PurgeSeats();
         RemoveMissingPlayers(removeMissingParticipants && !IsHandOpen);
         for (var seat = 0; seat < SeatCount; seat++)

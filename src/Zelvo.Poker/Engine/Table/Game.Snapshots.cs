@@ -16,7 +16,7 @@ public sealed partial class Game
     /// <summary>A loaded hand is being replayed up to its live point.</summary>
     public bool FastForwarding { get; private set; }
 
-    /// <summary>This client has seen the current hand end before, and is only replaying it. Nothing should count it again.</summary>
+    /// <inheritdoc/>
     public bool IsRoundRepeated => account.IsClosed;
 
     /// <param name="withMetadata">Adds what differs between clients, so not for a snapshot that is published.</param>

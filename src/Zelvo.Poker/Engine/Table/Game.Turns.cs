@@ -119,7 +119,7 @@ public sealed partial class Game
         var followsMaster = hasJoinedMidHand && player.isAi && !IsMaster && !IsRoomAhead;
         WaitingForBettingPlayerId = followsMaster ? null : player.id;
         RefreshRemainingBetTime();
-        if (hasJoinedMidHand && TryAdoptPublishedBet(player))
+        if (ReplayAnyStoredQueuedBets() || (hasJoinedMidHand && TryAdoptPublishedBet(player)))
         {
             return true;
         }

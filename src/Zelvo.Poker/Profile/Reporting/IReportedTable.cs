@@ -22,6 +22,9 @@ public interface IReportedTable
 
     GameRound CurrentRound { get; }
 
+    /// <summary>The hand is being replayed by a client that has seen it end before, in this stay or before reconnecting.</summary>
+    bool IsRoundRepeated { get; }
+
     GamePlayer? LocalPlayer { get; }
 
     MultiplayerPokerRoom GameRoom { get; }

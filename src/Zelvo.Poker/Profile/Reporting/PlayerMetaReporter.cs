@@ -12,7 +12,6 @@ public sealed class PlayerMetaReporter : Component
     private const float StampSeconds = 30;
 
     private IReportedTable? game;
-    private int? lastReportedRound;
 
     private IReportedTable Game => game ?? throw new InvalidOperationException("The reporter has not been set up.");
 
@@ -71,14 +70,12 @@ public sealed class PlayerMetaReporter : Component
 
     private void RoundEnded()
     {
-        // A resynchronisation may replay a hand that this client has already seen end.
-        var round = Game.CurrentRound;
-        if (round.roundIndex == lastReportedRound)
+        if (Game.IsRoundRepeated)
         {
             return;
         }
 
-        lastReportedRound = round.roundIndex;
+        var round = Game.CurrentRound;
         foreach (var player in round.participatingPlayers)
         {
             if (player.winner)

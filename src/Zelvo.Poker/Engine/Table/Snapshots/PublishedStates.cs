@@ -13,6 +13,7 @@ internal sealed class PublishedStates
     private readonly RoomClient client = RoomClient.Current;
     private readonly Dictionary<string, PublishedState> byPlayer = [];
     private MultiplayerPokerRoom room = new(null);
+    private IReadOnlyList<RoomPlayer> roster = [];
     private double unsettledAt;
 
     /// <summary>The latest that any other client published while it was the master.</summary>
@@ -38,20 +39,22 @@ internal sealed class PublishedStates
             OnPropertiesChanged(player, player.Properties);
         }
 
-        Unsettle(client.LocalPlayer);
+        (roster, unsettledAt) = (client.Players, client.NetworkTime);
         client.PlayerPropertiesChanged += OnPropertiesChanged;
-        client.PlayerLeft += Unsettle;
     }
 
-    public void StopListening()
+    public void StopListening() => client.PlayerPropertiesChanged -= OnPropertiesChanged;
+
+    /// <summary>Call it before anything is read that depends on who is in the room.</summary>
+    public void NoteDepartures()
     {
-        client.PlayerPropertiesChanged -= OnPropertiesChanged;
-        client.PlayerLeft -= Unsettle;
+        unsettledAt = roster.Except(client.Players).Any() ? client.NetworkTime : unsettledAt;
+        roster = client.Players;
     }
 
     public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
 
-    public bool IsPublishing(string playerId) => room.GetPlayer(playerId) is { } actor && HasPublished(actor.Player);
+    public bool IsPublishing(string playerId) => room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
 
     /// <summary>The state that tells a player's stack in that hand: that of his seat's keeper, if he has got that far.</summary>
     public PublishedState? Find(string playerId, RoundSnapshot round)
@@ -62,28 +65,33 @@ internal sealed class PublishedStates
 
     /// <summary>Every seat's keeper has published that hand, and none of them is ahead of it by the pay-out.</summary>
     public bool CanTellStacks(RoundSnapshot round) => IsSettled
-        && (Master is null || IsAt(Master, round))
-        && client.OtherPlayers.All(player => !round.participatingPlayerIds.Contains(player.UserId) || !HasPublished(player) || IsAt(Of(player.UserId), round));
+        && round.participatingPlayerIds.Where(IsPublishing).Select(Of).Append(Master)
+            .All(state => state?.Snapshot is null || IsAt(state, round));
 
     /// <summary>The sound snapshot that most of the others share; on a tie, the earliest joiner's. Failing any, the last master's.</summary>
     public GameSnapshot? ChooseByMajority()
     {
         var latestHand = Master?.Snapshot?.roundSnapshot.roundIndex ?? 0;
-        var largestGroup = client.OtherPlayers
+        var candidates = client.OtherPlayers
             .Where(HasPublished)
             .Select(player => byPlayer[player.UserId])
             .Where(state => state.Snapshot?.roundSnapshot.roundIndex >= latestHand)
-            .GroupBy(state => state.Checksum)
-            .MaxBy(group => group.Count());
-        return (largestGroup?.First() ?? Master)?.Snapshot;
+            .ToList();
+        var chosen = (candidates.GroupBy(state => state.Checksum).MaxBy(group => group.Count())?.First() ?? Master)?.Snapshot;
+
+        // A player who comes back must not be asked again for a bet that somebody has already heard from him.
+        return candidates.Select(state => state.Snapshot!).FirstOrDefault(GoesOnWithOwnBet) ?? chosen;
+
+        bool GoesOnWithOwnBet(GameSnapshot other) => chosen?.roundSnapshot is { } round
+            && other.roundSnapshot.roundIndex == round.roundIndex
+            && other.roundSnapshot.bets.Take(round.bets.Length).SequenceEqual(round.bets)
+            && other.roundSnapshot.bets.Skip(round.bets.Length).Any(bet => bet.playerId == client.LocalPlayer.UserId);
     }
 
     private static bool HasPublished(RoomPlayer player) => new MultiplayerPokerActor(player).ActiveGameState is { Length: > 0 };
 
     private static bool IsAt(PublishedState? state, RoundSnapshot round) =>
         state?.Snapshot?.roundSnapshot is { } own && own.roundIndex == round.roundIndex && (round.IsOver || !own.IsOver);
-
-    private void Unsettle(RoomPlayer _) => unsettledAt = client.NetworkTime;
 
     private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes)
     {

@@ -1,0 +1,171 @@
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Poker.Tests.Engine;
+
+public sealed class TableRecoveryTests : TableFixture
+{
+    [Fact]
+    public void Resynchronising_at_every_step_moves_each_profile_once_and_keeps_the_running_result()
+    {
+        Deal(BuyIn, 6000, 7000);
+        var before = Humans.ConvertAll(human => human.Chips + human.Round.GetPlayer(human.Id)!.BetValue);
+
+        for (var turn = 0; Humans.Exists(human => human.Game!.IsHandOpen); turn++)
+        {
+            Next.Bet(turn < 2 ? BetOption.Raise : BetOption.Call, 100);
+            Humans.ForEach(human => human.Do(game => game.DebugForceSync()));
+            World.RunFor(0.2);
+        }
+
+        Humans.ForEach(human => human.Do(game => game.DebugForceSync()));
+        World.RunFor(0.5);
+
+        AssertAgreement();
+        foreach (var (human, chips) in Humans.Zip(before))
+        {
+            var part = human.Round.GetPlayer(human.Id)!;
+            Assert.Equal(300, part.BetValue);
+            Assert.Equal(chips + part.TotalWinnings - 300, human.Chips);
+            Assert.Equal(part.startingCash + part.TotalWinnings - 300, human.Game!.LocalPlayer!.cashWithBonuses);
+            Assert.Equal(1, human.Client.Run(() => PlayerData.HandsPlayed));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_who_reconnects_around_the_end_of_a_hand_is_paid_once(bool seesItEnd)
+    {
+        Deal(BuyIn, BuyIn);
+        var (winner, loser) = (Next, Humans.Single(human => human != Next));
+        var chips = winner.Chips + 50;
+        winner.Bet(BetOption.Raise, 200);
+        World.RunFor(0.2);
+
+        if (seesItEnd)
+        {
+            Fold();
+        }
+
+        winner.Reconnect(meanwhile: seesItEnd ? null : Fold);
+        World.RunFor(0.1);
+
+        Assert.Equal((1, chips + 100), (winner.Round.roundIndex, winner.Chips));
+        Assert.Equal((BuyIn + 100, BuyIn + 100), (winner.Game!.LocalPlayer!.cash, winner.Game.LocalPlayer.cashWithBonuses));
+        Assert.Equal(1, winner.Client.Run(() => PlayerData.HandsPlayed));
+
+        void Fold()
+        {
+            loser.Bet(BetOption.Fold);
+            World.RunFor(0.1);
+        }
+    }
+
+    [Fact]
+    public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        Next.Bet(BetOption.Call);
+        var late = Next;
+        var chips = late.Chips;
+
+        World.RunUntil(() => late.Game!.RemainingBetTime < 0.5);
+        late.Client.Network.Stall(3);
+        late.Bet(BetOption.Raise, 1000);
+        World.RunFor(4);
+        CallDown();
+        World.RunFor(1);
+
+        AssertAgreement();
+        Assert.True(late.Round.GetPlayer(late.Id)!.Folded);
+        Assert.Equal(chips, late.Chips);
+        World.RunUntil(() => Humans.TrueForAll(human => human.Round.roundIndex == 2));
+        Assert.All(Humans, human => Assert.Equal(3 * BuyIn, human.Round.participatingPlayers.Sum(player => player.startingCash)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_the_master_falls_silent_the_others_play_on_and_one_takes_over_the_heartbeat(bool betweenHands)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        if (betweenHands)
+        {
+            CallDown();
+            World.RunFor(0.5);
+        }
+
+        Humans[0].Client.Network.Cut();
+        Humans.RemoveAt(0);
+        World.RunUntil(() => Humans[0].Client.Run(() => RoomClient.Current.IsMaster), within: 15);
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2);
+        CallDown();
+
+        AssertAgreement();
+        Humans[1].Do(game => Assert.InRange(RoomClient.Current.NetworkTime - game.GameRoom.MasterHeartbeat, 0, 1.2));
+    }
+
+    [Fact]
+    public void A_late_joiner_passes_over_a_damaged_snapshot_and_works_the_stacks_out()
+    {
+        Deal(BuyIn, 6000);
+        Next.Bet(BetOption.Raise, 300);
+        Next.Do(game => game.Tip());
+        World.RunFor(0.2);
+        Humans[0].Do(game =>
+        {
+            game.LocalRoomPlayer.ActiveGameState = game.LocalRoomPlayer.ActiveGameState!.Replace(": 350", ": 999", StringComparison.Ordinal);
+            game.LocalRoomPlayer.ApplyChanges();
+        });
+
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+
+        Assert.Equal(Humans[1].Round.bets, joiner.Round.bets);
+        Assert.Equal([BuyIn - 400, 6000 - 600], Humans.Select(human => joiner.Game!.GetPlayer(human.Id)!.cash));
+        Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void A_player_who_leaves_as_he_is_dealt_in_is_dealt_in_on_every_client()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, leaver) = (Humans[0], Humans[2]);
+        master.Client.Network.Delay = 0.4;
+
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.1);
+        leaver.Do(game => game.LeaveGame());
+        Humans.Remove(leaver);
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2);
+
+        Assert.All(Humans, human => Assert.NotNull(human.Round.GetPlayer(leaver.Id)));
+        CallDown();
+        AssertAgreement();
+        Assert.All(Humans, human => Assert.Equal(0, human.Game!.SyncFailureCount));
+    }
+
+    [Fact]
+    public void A_player_whose_seat_is_purged_after_his_return_claims_it_again()
+    {
+        Deal(BuyIn, BuyIn);
+        var seat = Humans[1].Client.Seat();
+
+        Humans[0].Do(game =>
+        {
+            game.GameRoom.ClearPlayerIdForSeat(seat);
+            game.GameRoom.ApplyChanges();
+        });
+        World.RunFor(0.5);
+
+        Assert.Equal(seat, Humans[1].Client.Seat());
+        CallDown();
+        AssertAgreement();
+    }
+}

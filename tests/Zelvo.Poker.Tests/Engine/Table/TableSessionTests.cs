@@ -1,0 +1,175 @@
+using Zelvo.Online.Rooms;
+using Zelvo.Poker.AI;
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Poker.Tests.Engine;
+
+public sealed class TableSessionTests : TableFixture
+{
+    [Fact]
+    public void Without_a_room_the_table_leads_back_to_the_menu()
+    {
+        var human = new Human(World.AddPlayer());
+
+        human.OpenTable();
+        World.RunFor(0.5);
+
+        Assert.Null(human.Game);
+        Assert.Equal([TableNotice.ConnectionFailure], human.Notices);
+    }
+
+    [Fact]
+    public void A_table_started_directly_plays_offline_even_when_the_clock_is_too_large_for_a_seed()
+    {
+        var game = OpenOfflineTable(clockAdvance: TimeSpan.FromDays(60));
+
+        Assert.Equal(
+            ["Local_Player", null, "AI_1", null, "AI_2", null, "AI_3", null, "AI_4"], game.playersInSeats.Select(player => player?.id));
+        Assert.All(game.aiPlayers, ai => Assert.InRange(ai.RNGSeed, 100, int.MaxValue - 1));
+        World.RunUntil(() => game.previousRounds.Count == 1, within: 120);
+    }
+
+    [Fact]
+    public void A_move_can_be_taken_back()
+    {
+        var game = OpenOfflineTable(TimeSpan.Zero);
+        World.RunUntil(() => game.WaitingForBettingPlayerId == "Local_Player");
+        var (chips, stack, bets) = (PlayerData.Soft, game.LocalPlayer!.cash, game.CurrentRound.bets.Count);
+
+        game.AddBet("Local_Player", BetOption.Raise, 100);
+        game.DebugReverseMove();
+
+        Assert.Equal((chips, stack, bets), (PlayerData.Soft, game.LocalPlayer.cash, game.CurrentRound.bets.Count));
+        Assert.Equal("Local_Player", game.WaitingForBettingPlayerId);
+    }
+
+    [Fact]
+    public void The_local_player_has_the_first_seat_on_screen_and_the_others_follow_round_the_table()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+
+        Assert.Equal(
+            [Humans[1].Id, null, Humans[2].Id, null, null, null, null, Humans[0].Id, null],
+            Humans[1].Game!.playersInUISeats.Select(player => player?.id));
+    }
+
+    [Fact]
+    public void A_player_who_never_reaches_the_table_is_removed()
+    {
+        var (master, absent) = (new Human(World.AddPlayer().TakeSeat(TableId)), World.AddPlayer().TakeSeat(TableId));
+
+        master.OpenTable();
+        World.RunFor(5);
+        Assert.True(absent.RoomView().IsValid);
+        World.RunFor(3);
+
+        Assert.False(absent.RoomView().IsValid);
+        Assert.Equal([TableNotice.WaitingForOpponent], master.Notices);
+    }
+
+    [Theory]
+    [InlineData(false, false, 100_000, 0)]
+    [InlineData(true, false, 100_000, BuyIn)]
+    [InlineData(false, true, 100_000, BuyIn)]
+    [InlineData(true, true, 800, 800)]
+    public void An_empty_stack_is_refilled_as_the_player_chose_and_as_far_as_he_can_afford(bool rebuy, bool topOff, long funds, long stack)
+    {
+        Deal(BuyIn, BuyIn);
+        Next.Bet(BetOption.AllIn);
+        Next.Bet(BetOption.Call);
+        RunUntilAll(game => !game.IsHandOpen);
+        var loser = Humans.Single(human => human.Game!.LocalPlayer!.cash == 0);
+        loser.Client.Run(() =>
+        {
+            (PlayerData.AutoRebuyEnabled, PlayerData.AutoTopOffEnabled) = (rebuy, topOff);
+            PlayerData.ChangeSoft(funds - PlayerData.Soft);
+        });
+
+        World.RunFor(1.5);
+
+        Assert.All(Humans, human => Assert.Equal(stack, human.Game!.GetPlayer(loser.Id)!.cash));
+        Assert.Equal(funds, loser.Chips);
+    }
+
+    [Theory]
+    [InlineData(1f, 9_007_199_254_740_993, 9_007_199_254_740_993)]
+    [InlineData(1f, 16_777_217, 16_777_217)]
+    [InlineData(1.1f, 1000, 1100)]
+    [InlineData(1.05f, 1000, 1050)]
+    public void A_win_reaches_the_profile_exactly_with_its_bonus(float factor, long win, long credited)
+    {
+        World.AddPlayer();
+        PlayerData.VipStats.chipWinning = factor;
+        var (player, chips) = (new GamePlayer { isLocalPlayer = true }, PlayerData.Soft);
+
+        player.ChangeCash(win, "winnings", affectLocalPlayerData: true, allowBonus: true);
+
+        Assert.Equal((win, credited, chips + credited), (player.cash, player.cashWithBonuses, PlayerData.Soft));
+    }
+
+    [Fact]
+    public void A_new_persona_reaches_every_client_before_the_hand_that_uses_it()
+    {
+        Deal(BuyIn, BuyIn);
+        Humans[1].Client.Network.Delay = 0.4;
+        Humans[0].Do(_ =>
+        {
+            AIGlobalState.AIEnabled = true;
+            (GameData.Instance.globalVars.minTurnsForAiRedraw, GameData.Instance.globalVars.maxTurnsForAiRedraw) = (0, 0);
+        });
+        var personas = Humans.ConvertAll(_ => new List<string>());
+        foreach (var (human, seen) in Humans.Zip(personas))
+        {
+            human.Game!.NewRoundStartedEvent += () => seen.AddRange(human.Game.CreateSnapshot(withMetadata: false).ais.Select(ai => ai.personaId));
+        }
+
+        for (var hand = 2; hand <= 4; hand++)
+        {
+            CallDown();
+            RunUntilAll(game => game.CurrentRound.roundIndex == hand);
+        }
+
+        Assert.True(personas[0].Distinct().Count() > 1);
+        Assert.Equal(personas[0], personas[1]);
+    }
+
+    [Fact]
+    public void A_tournaments_blind_rises_one_level_at_a_time_on_its_schedule()
+    {
+        var human = new Human(World.AddPlayer());
+        AIGlobalState.AIEnabled = true;
+        var daily = GameData.Instance.definedTournamentsDaily[0];
+        daily.time = 40;
+        human.Client.Search((found, failed) => TournamentDailyController.StartTournamentDaily(daily.tournamentId, found, failed)).Outcome();
+        human.OpenTable();
+        World.RunUntil(() => human.Game is { IsHandOpen: true });
+        var (game, room, levels) = (human.Game!, human.Game!.GameRoom, new List<(long Blind, double Minutes)>());
+        var firstBlind = game.CurrentBlindValue;
+
+        for (var level = 1; level <= GameRules.variableBlindsMaxLevel; level++)
+        {
+            var minutes = (room.TournamentBlindIncreaseTime - RoomClient.Current.NetworkTime) / 60;
+            levels.Add((room.TournamentBlind / room.TableBlind, Math.Max(Math.Round(minutes, 1), 0)));
+            room.TournamentBlindIncreaseTime = RoomClient.Current.NetworkTime - 1;
+            room.ApplyChanges();
+            game.HandleTournamentBlindIncreases();
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 8, 10, 15, 20, 30, 40, 50, 60, 80], levels.Select(level => level.Blind));
+        Assert.Equal([10, 5, 5, 5, 5, 2.5, 2.5, 1, 1, .5, .5, .5, .5, .5, 0], levels.Select(level => level.Minutes));
+        Assert.Equal((firstBlind, true, false), (game.CurrentBlindValue, room.PlayersLocked, room.IsVisible));
+    }
+
+    private Game OpenOfflineTable(TimeSpan clockAdvance)
+    {
+        World.AddPlayer();
+        RoomClient.Current.OfflineMode = BareTableShell.Current.AllowDebugRoomCreation = true;
+        World.Step();
+        World.Clock.Advance(clockAdvance);
+        BareTableShell.Current.LoadTable();
+        World.RunUntil(() => BareTableShell.Current.Game is { Initialized: true }, within: 1);
+        return BareTableShell.Current.Game!;
+    }
+}
