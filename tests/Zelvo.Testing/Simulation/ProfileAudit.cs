@@ -6,7 +6,7 @@ namespace Zelvo.Testing;
 /// <summary>Keeps its own books on one client's chip balance, so that anything paid twice or not at all shows.</summary>
 internal sealed class ProfileAudit(string name)
 {
-    private readonly Dictionary<(string Room, int Hand), long> booked = [];
+    private readonly Dictionary<(string Room, int Hand, int Seed), long> booked = [];
     private long expected = PlayerData.GetSoftLong();
     private GamePlayer? player;
     private int changesRead;
@@ -61,7 +61,7 @@ internal sealed class ProfileAudit(string name)
 
     private void Book(Game game, long net)
     {
-        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex);
+        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
         Expect(net - booked.GetValueOrDefault(hand));
         booked[hand] = net;
         BookTips(game);

@@ -113,7 +113,11 @@ public sealed partial class Game
         HideNoMoneyPopup();
         Log.Info($"{Tag}Leaving game");
         willLeaveGame = true;
-        account.NoteDeparture(leavingGameVoluntarily ? null : LocalPlayer);
+        if (Initialized)
+        {
+            account.NoteDeparture(SeatedLocalPlayer, currentRound.GetPlayer(localPlayerId), leavingGameVoluntarily);
+        }
+
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);
         KillEverything();
         localRoomPlayer.ClearCustomProperties();

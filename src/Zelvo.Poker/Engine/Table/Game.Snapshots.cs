@@ -144,10 +144,9 @@ public sealed partial class Game
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)
     {
-        if (id == localPlayerId && currentRound.roundIndex > 0 && LocalPlayer is { } local)
+        if (id == localPlayerId && RecallOwnStack(round) is { } own)
         {
-            // He keeps his own seat, and nothing of this hand has reached it.
-            return new LoadedStack(local.cash - round.GetBetValue(id), IsPaid: false);
+            return new LoadedStack(own - round.GetBetValue(id), IsPaid: false);
         }
 
         var state = published.Find(id, round);
@@ -158,6 +157,14 @@ public sealed partial class Game
         var keptCash = kept.WentAllIn(id) && !kept.IsOver ? 0 : roomCash;
         return new LoadedStack(keptCash + kept.GetBetValue(id) - round.GetBetValue(id), kept.IsPaid(id));
     }
+
+    /// <summary>
+    /// A player who has been here all along keeps his own seat. For one who comes back the master has kept it, and he relies on
+    /// his memory only when there is no sign that it did.
+    /// </summary>
+    private long? RecallOwnStack(RoundSnapshot round) => currentRound.roundIndex > 0 ? LocalPlayer?.cash
+        : !round.IsOver && (IsMaster || !published.IsSettled) ? account.RecallStack(gameRoom.Name, round)
+        : null;
 
     /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
     private void ReviseDeducedStacks()

@@ -12,6 +12,7 @@ internal sealed class HandAccount
     private long? credited;
 
     private long? interruptedResult;
+    private long? interruptedStack;
 
     public long Charged { get; set; }
 
@@ -57,8 +58,11 @@ internal sealed class HandAccount
         credited = due;
     }
 
-    /// <param name="cutOff">The local player, unless he chose to leave.</param>
-    public void NoteDeparture(GamePlayer? cutOff) => interruptedResult = cutOff?.cashWithBonuses;
+    public void NoteDeparture(GamePlayer? player, RoundPlayer? part, bool isVoluntary) =>
+        (interruptedResult, interruptedStack) = (isVoluntary ? null : player?.cashWithBonuses, part?.startingCash - player?.tippedInHand);
+
+    /// <summary>The chips that the player had for that hand's bets, if it is the one that he left.</summary>
+    public long? RecallStack(string room, RoundSnapshot round) => hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
 
     /// <summary>A player who comes back after being cut off goes on with his running result.</summary>
     public void NoteArrival(string room, GamePlayer? player)

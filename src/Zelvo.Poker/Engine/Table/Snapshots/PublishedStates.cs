@@ -79,13 +79,14 @@ internal sealed class PublishedStates
             .ToList();
         var chosen = (candidates.GroupBy(state => state.Checksum).MaxBy(group => group.Count())?.First() ?? Master)?.Snapshot;
 
-        // A player who comes back must not be asked again for a bet that somebody has already heard from him.
-        return candidates.Select(state => state.Snapshot!).FirstOrDefault(GoesOnWithOwnBet) ?? chosen;
+        // The snapshot of a dead link stands still. Its log may lack a bet that the room has passed, or this player's own last.
+        return candidates.Select(state => state.Snapshot!).Where(FillsGap).MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
 
-        bool GoesOnWithOwnBet(GameSnapshot other) => chosen?.roundSnapshot is { } round
+        bool FillsGap(GameSnapshot other) => chosen?.roundSnapshot is { } round
             && other.roundSnapshot.roundIndex == round.roundIndex
             && other.roundSnapshot.bets.Take(round.bets.Length).SequenceEqual(round.bets)
-            && other.roundSnapshot.bets.Skip(round.bets.Length).Any(bet => bet.playerId == client.LocalPlayer.UserId);
+            && other.roundSnapshot.bets.Skip(round.bets.Length)
+                .Any(bet => bet.betIndex < room.ExpectedBetIndex || bet.playerId == client.LocalPlayer.UserId);
     }
 
     private static bool HasPublished(RoomPlayer player) => new MultiplayerPokerActor(player).ActiveGameState is { Length: > 0 };
