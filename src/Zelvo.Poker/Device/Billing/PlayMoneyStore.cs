@@ -65,6 +65,7 @@ public sealed class PlayMoneyStore : IBilling, IStoreController, IStoreExtension
     {
         busy = false;
         DeliverPending();
+        Sounds.Play(Sounds.Collect);
     }
 
     private void Cancel(Product product)

@@ -24,7 +24,11 @@ public sealed partial class MainManuCanvasesController
         OpenOverlay(shopCanvasPanel, from, BackFromShopAction);
     }
 
-    public void BackFromShopAction() => CloseOverlay();
+    public void BackFromShopAction()
+    {
+        CheckIfStillShowTutorial();
+        CloseOverlay();
+    }
 
     public void ShowVipClubAction(Widget from)
     {

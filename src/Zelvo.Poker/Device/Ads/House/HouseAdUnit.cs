@@ -17,7 +17,7 @@ internal abstract class HouseAdUnit(Action<Action> callBack) : IAdUnit
 
     public bool IsLoaded { get => loaded; protected set => loaded = value; }
 
-    public virtual void Load(AdRequest request)
+    public void Load(AdRequest request)
     {
         if (Resources.LoadText(Logo) is null)
         {
@@ -25,6 +25,7 @@ internal abstract class HouseAdUnit(Action<Action> callBack) : IAdUnit
             return;
         }
 
+        Prepare();
         CallBack(() =>
         {
             IsLoaded = true;
@@ -33,6 +34,11 @@ internal abstract class HouseAdUnit(Action<Action> callBack) : IAdUnit
     }
 
     public abstract void Show();
+
+    /// <summary>The part of a successful load that needs the main thread.</summary>
+    protected virtual void Prepare()
+    {
+    }
 
     protected void CallBack(Action callback) => callBack(callback);
 

@@ -22,16 +22,15 @@ internal sealed class HouseBanner(Action<Action> callBack, Vector2 size, BannerP
         _ => Anchor.Center,
     };
 
-    public override void Load(AdRequest request)
-    {
-        base.Load(request);
-        view ??= new Canvas("HouseBanner") { SortOrder = SortOrders.Banner, SurvivesSceneLoads = true, Children = { Strip() } };
-        view.Active = !hidden;
-    }
-
     public override void Show() => SetHidden(false);
 
     public void Hide() => SetHidden(true);
+
+    protected override void Prepare()
+    {
+        view ??= new Canvas("HouseBanner") { SortOrder = SortOrders.Banner, SurvivesSceneLoads = true, Children = { Strip() } };
+        view.Active = !hidden;
+    }
 
     private void SetHidden(bool value)
     {

@@ -18,8 +18,10 @@ internal sealed class ShopPanel : MenuPanel
     public readonly Image VipBadge = new(null, 76);
     public readonly Label VipName = new("", 20, FontWeight.Bold) { Name = "VipName", Fill = Axes.X };
     public readonly Label VipPoints = new("", 18, FontWeight.Bold) { Name = "VipPoints", Color = Theme.Gold };
-    public readonly FillBar VipProgress = new("VipProgress") { Fill = Axes.X, Height = 12, Color = Theme.Gold, TrackColor = Theme.PanelLight };
-    public readonly Button VipClub = new Button("VipBenefits") { FontSize = 18, Height = 48, Style = Theme.GhostButton }.Localized("shop_vip_benefits");
+    public readonly FillBar VipProgress = new("VipProgress") { Fill = Axes.X, Color = Theme.Gold, TrackColor = Theme.PanelLight };
+
+    public readonly Button VipClub =
+        new Button("VipBenefits") { FontSize = 18, Height = 48, Style = Theme.GhostButton }.Localized("shop_vip_benefits");
 
     public readonly Button Video = new("ShopVideo")
     {
