@@ -13,11 +13,15 @@ public sealed class TableDriver
     /// <summary>Outlasts the moment for which the table ignores a second bet.</summary>
     private const double Reflection = 0.65;
 
-    private TableDriver(Client client)
+    private TableDriver(Client client, bool loadScene = true)
     {
         Client = client;
         client.MakeCurrent();
-        GameLoader.Create().LoadGameUI();
+        if (loadScene)
+        {
+            GameLoader.Create().LoadGameUI();
+        }
+
         World.RunUntil(() => client.Run(() => client.Application.Scenes.FindComponent<Game>()) is { GameRoom.IsValid: true }, within: 10);
         Game = client.Run(() => client.Application.Scenes.FindComponent<Game>()!);
     }
@@ -48,6 +52,13 @@ public sealed class TableDriver
         var entry = new TournamentNormalStats { tournamentId = "1" };
         client.Search((found, failed) => Matchmaker.Instance.FindTournamentNormalGame(found, failed, entry)).Outcome();
         return new TableDriver(SetTutorial(client, false));
+    }
+
+    /// <summary>Clicks a button of the menu that starts play, and follows the player to his table.</summary>
+    public static TableDriver AfterClicking(Client client, string button)
+    {
+        SetTutorial(client, false).Ui.Click(button);
+        return new TableDriver(client, loadScene: false);
     }
 
     /// <summary>Seats so many computer players, at once, and keeps others away.</summary>

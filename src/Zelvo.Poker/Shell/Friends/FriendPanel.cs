@@ -88,6 +88,12 @@ public sealed class FriendPanel(FriendEntryView view) : Component
     {
         PlayerData.AddSoftFromFacebookWelcomeGift();
         welcomGift = false;
+
+        // A new user's button needs no waiting gift, so left as it is it would pay on every click.
+        if (buttonState == ButtonState.newUser)
+        {
+            SetGiftButtonSend();
+        }
     }
 
     public void SetWelcomGift() => welcomGift = true;

@@ -13,7 +13,7 @@ internal sealed class OptionsPanel : MenuPanel
         {
             Width = 320,
             Fill = Axes.Y,
-            Background = Theme.Well,
+            Background = Theme.GreenTile with { Radius = Theme.Well.Radius, Shadow = Theme.LowShadow },
             Children =
             {
                 new Widget { Fill = Axes.Both, Background = new Sunburst(Theme.Well.Radius, CenterY: 202) },

@@ -7,6 +7,8 @@ public sealed class OptionsPanelController(OptionsView view) : Component
 {
     public const int Sound = 1, Vibration = 2, AutoRebuy = 3, AutoTopOff = 4;
 
+    public static void ApplyVolume() => Application.Current.Host.Audio.Volume = PlayerData.SoundEnabled ? 1 : 0;
+
     public void Populate()
     {
         view.soundButton.SwitchButton(PlayerData.SoundEnabled);
@@ -21,7 +23,7 @@ public sealed class OptionsPanelController(OptionsView view) : Component
         {
             case Sound:
                 PlayerData.SoundEnabled = !PlayerData.SoundEnabled;
-                Application.Current.Host.Audio.Volume = PlayerData.SoundEnabled ? 1 : 0;
+                ApplyVolume();
                 break;
             case Vibration:
                 PlayerData.VibrationEnabled = !PlayerData.VibrationEnabled;

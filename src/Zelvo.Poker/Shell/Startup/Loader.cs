@@ -51,6 +51,7 @@ public sealed class Loader : Component
         yield return Global.Init();
         Log.Info("Loader4");
         yield return PlayerData.LoadPlayerData();
+        OptionsPanelController.ApplyVolume();
         Log.Info("Loader5");
         yield return LoadEnd();
         Log.Info("Loader6");

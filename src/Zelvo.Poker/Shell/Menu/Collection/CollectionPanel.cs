@@ -13,7 +13,7 @@ internal sealed class CollectionPanel : MenuPanel
     private const float ContentWidth = 1136;
 
     private readonly Image allCoinsImage = new("Art/chest", 176);
-    private readonly Widget claimAllCloud = new("WeekReady") { Fill = Axes.Both, Background = new Sunburst(24, 104) };
+    private readonly Widget claimAllCloud = new("WeekReady") { Fill = Axes.Both, Background = Theme.Glow(Theme.Gold.Faded(0.5f)) };
 
     public CollectionPanel() : base("CollectionPanel")
     {
