@@ -4,7 +4,9 @@ using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
 
-/// <summary>The table screen's one door: the table's state goes in as plain records, and the player's input comes out as events.</summary>
+/// <summary>
+/// The table screen's one door: the table's state goes in as plain records, and the player's input comes out as events.
+/// </summary>
 public sealed class GamePlayUIInterface : Component
 {
     private GamePlayUIController? gamePlayUIController;
@@ -24,7 +26,8 @@ public sealed class GamePlayUIInterface : Component
         get
         {
             var shared = Application.Shared<State>();
-            return shared.Instance.IsAlive() ? shared.Instance : shared.Instance = CreationHelper.SpawnScriptInstance<GamePlayUIInterface>();
+            return shared.Instance.IsAlive() ? shared.Instance : shared.Instance =
+                CreationHelper.SpawnScriptInstance<GamePlayUIInterface>();
         }
     }
 

@@ -1,6 +1,7 @@
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Engine;
 using Zelvo.Poker.Multiplayer;
+using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
@@ -11,6 +12,7 @@ public static class TableScene
     public static Game Build(ITableShell shell)
     {
         BuildScreen(new MultiplayerPokerRoom(RoomClient.Current.Room) is { IsValid: true, IsInTournamentMode: true });
+        LevelUpBanner.Create();
         var game = new GameObject("Game").AddComponent(new Game(shell));
         new GameObject(nameof(GameUIBridge)).AddComponent(new GameUIBridge(game));
         return game;

@@ -1,4 +1,5 @@
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.TableScreen;
 
 namespace Zelvo.Testing;
 
@@ -62,16 +63,20 @@ public sealed class TableShots : IShotScenario
 
         set.Take("showdown", after: 1.6);
         table.WaitForTurn().ActUntil(() => table.IsMyTurn);
-        foreach (var (button, picture) in new[] { ("LogButton", "log"), ("MenuButton", "menu"), ("SettingsButton", "settings") })
-        {
-            set.Ui.Click(button);
-            set.Take(picture, after: 0.5);
-            if (picture != "menu")
-            {
-                set.Ui.Back();
-            }
-        }
-
+        set.Ui.Click("LogButton");
+        set.Take("log", after: 0.5);
+        set.Ui.Back();
+        set.Ui.Click("MenuButton");
+        set.Take("menu", after: 0.5);
+        set.Ui.Click("SettingsButton");
+        set.Take("settings", after: 0.5);
+        set.Ui.Back();
+        set.Ui.Click("MenuButton");
+        set.Ui.Click("FriendsButton");
+        set.Take("friends", after: 0.5);
+        set.Client.Application.Scenes.FindComponent<GamePlayButtonsController>()!.JoinGame("2", "");
+        set.Take("buy-in");
+        set.Ui.Back();
         set.Ui.Click("RankingsButton");
         set.Take("rankings", after: 0.5);
     }

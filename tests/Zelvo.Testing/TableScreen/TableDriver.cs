@@ -75,7 +75,9 @@ public sealed class TableDriver
         return this;
     }
 
-    /// <summary>From now on the computer players wait for <see cref="Act"/>. Runs on to the first turn of a hand with everybody in it.</summary>
+    /// <summary>
+    /// From now on the computer players wait for <see cref="Act"/>. Runs on to the first turn of a hand with everybody in it.
+    /// </summary>
     public TableDriver Scripted()
     {
         Game.manualAITurns = true;
@@ -145,6 +147,7 @@ public sealed class TableDriver
         World.RunFor(Reflection);
         Ui.Click(button);
         World.RunUntil(() => round.nextBetIndex > turn, within: 1);
+        World.Step();
     }
 
     /// <summary>The text of a label or of a button; none while it can't be seen.</summary>
@@ -157,9 +160,12 @@ public sealed class TableDriver
     /// <summary>The cards that lie face up inside a widget, such as "Board" or "Seat3".</summary>
     public List<Card> OpenCards(string target) => [.. CardsIn(target).Where(card => card.FaceUp).Select(card => card.Card!)];
 
-    public List<CardView> CardsIn(string target) => [.. Ui.Find(target).SelfAndDescendants().OfType<CardView>().Where(card => card.IsVisible)];
+    public List<CardView> CardsIn(string target) =>
+        [.. Ui.Find(target).SelfAndDescendants().OfType<CardView>().Where(card => card.IsVisible)];
 
-    /// <summary>Everything in which the screen differs from the engine during the player's turn.</summary>
+    /// <summary>
+    /// Everything in which the screen differs from the engine while the player holds his cards, or sits the hand out.
+    /// </summary>
     public List<string> FindMismatches() => Client.Run(() => Expectations()
         .Where(item => item.Shown != item.Expected)
         .Select(item => $"{item.What} shows '{item.Shown}', not '{item.Expected}', in hand {Round.roundIndex} at bet {Round.nextBetIndex}")
@@ -180,10 +186,14 @@ public sealed class TableDriver
     {
         yield return Label("Pot/Amount", Money.Short(Round.GetTotalPotValue()));
         yield return Label("Blinds", $"{Money.Short(Game.CurrentBlindValue / 2)} / {Money.Short(Game.CurrentBlindValue)}");
-        yield return Label("CallButton", CallPrice == 0 ? "Check" : $"Call {Money.Short(CallPrice)}");
-        yield return ("All in on offer", $"{Text("RaiseButton") == "All in"}", $"{CallPrice >= Me.cash}");
         yield return ("Board", string.Join(' ', OpenCards("Board")), string.Join(' ', Round.communityCards));
-        yield return ("Own cards", string.Join(' ', OpenCards("Seat0")), string.Join(' ', Round.GetPlayer(Me.id)!.cards));
+        yield return ("Own cards", string.Join(' ', OpenCards("Seat0")), string.Join(' ', Round.GetPlayer(Me.id)?.cards ?? []));
+        if (IsMyTurn)
+        {
+            yield return Label("CallButton", CallPrice == 0 ? "Check" : $"Call {Money.Short(CallPrice)}");
+            yield return ("All in on offer", $"{Text("RaiseButton") == "All in"}", $"{CallPrice >= Me.cash}");
+        }
+
         foreach (var player in Round.participatingPlayers)
         {
             var seated = Game.GetPlayer(player.id)!;

@@ -7,5 +7,6 @@ public static class BenchCommand
     public static Command Create() => new("bench", "Measures the speed of a part of the game.")
     {
         EvaluatorBench.Create(),
+        FramesBench.Create(),
     };
 }

@@ -20,7 +20,12 @@ internal sealed record CardFace(Card Card) : IArtwork
     private static readonly SKColor RedInk = new(0xFFD7263A);
     private static readonly SKColor BlackInk = new(0xFF1A1C2E);
 
-    private bool IsRed => Card.suit is CardSuit.Hearts or CardSuit.Diamonds;
+    public static string RankText(Card card) =>
+        card.rank <= CardRank.Ten ? ((int)card.rank).ToString(CultureInfo.InvariantCulture) : Card.GetRankSymbol(card.rank);
+
+    public static SKColor InkOf(Card card) => IsRed(card) ? RedInk : BlackInk;
+
+    public static string SuitOf(Card card) => $"Art/Suits/{card.suit.ToString().ToLowerInvariant()}";
 
     public void Draw(SKCanvas canvas, SKSize size)
     {
@@ -28,13 +33,13 @@ internal sealed record CardFace(Card Card) : IArtwork
         Paper.Draw(canvas, new SKSize(Width, Height));
         DrawRank(canvas);
 
-        var suit = $"Art/Suits/{Card.suit.ToString().ToLowerInvariant()}";
+        var suit = SuitOf(Card);
         DrawPicture(canvas, suit, SKRect.Create(IndexMiddle - 12, 47, 24, 24));
         if (Card.rank is CardRank.Jack or CardRank.Queen or CardRank.King)
         {
             using var edge = new SKRoundRect(SKRect.Create(Width, Height), Corner);
             canvas.ClipRoundRect(edge, antialias: true);
-            var figure = $"Art/Cards/{Card.rank.ToString().ToLowerInvariant()}-{(IsRed ? "red" : "black")}";
+            var figure = $"Art/Cards/{Card.rank.ToString().ToLowerInvariant()}-{(IsRed(Card) ? "red" : "black")}";
             DrawPicture(canvas, figure, SKRect.Create(26, 44, 80, 96));
         }
         else
@@ -42,6 +47,8 @@ internal sealed record CardFace(Card Card) : IArtwork
             DrawPicture(canvas, suit, SKRect.Create(34, 72, 58, 58));
         }
     }
+
+    private static bool IsRed(Card card) => card.suit is CardSuit.Hearts or CardSuit.Diamonds;
 
     private static void DrawPicture(SKCanvas canvas, string resource, SKRect box)
     {
@@ -52,9 +59,9 @@ internal sealed record CardFace(Card Card) : IArtwork
 
     private void DrawRank(SKCanvas canvas)
     {
-        var text = Card.rank <= CardRank.Ten ? ((int)Card.rank).ToString(CultureInfo.InvariantCulture) : Card.GetRankSymbol(Card.rank);
+        var text = RankText(Card);
         using var font = Typeface.Get(Theme.FontFamily, FontWeight.Bold).CreateFont(RankSize);
-        using var ink = new SKPaint { IsAntialias = true, Color = IsRed ? RedInk : BlackInk };
+        using var ink = new SKPaint { IsAntialias = true, Color = InkOf(Card) };
         font.ScaleX = text.Length > 1 ? 0.85f : 1;
         canvas.DrawText(text, Math.Max(6, IndexMiddle - (font.MeasureText(text) / 2)), RankBaseline, SKTextAlign.Left, font, ink);
     }

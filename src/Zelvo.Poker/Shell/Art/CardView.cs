@@ -10,7 +10,7 @@ public sealed class CardView : Widget
 {
     public const float HeightToWidth = 1.4f;
 
-    private const float DimBrightness = 0.52f;
+    private const float DimBrightness = 0.66f;
 
     private static readonly SvgArtwork Back = new("Art/Cards/back");
 

@@ -9,7 +9,8 @@ public sealed class GamePlayButton : Button
 {
     private const float BoxSize = 20;
 
-    private static readonly BoxStyle EmptyBox = new(Theme.Night.Faded(0.6f), 6) { Border = Theme.DimText.Faded(0.7f), BorderWidth = 1.5f };
+    private static readonly BoxStyle EmptyBox =
+        new(Theme.Night.Faded(0.6f), 6) { Border = Theme.DimText.Faded(0.7f), BorderWidth = 1.5f };
 
     private readonly ButtonGamePlayInfo buttonInfo;
     private readonly Image tick = new("Art/Icons/check", BoxSize - 4) { Anchor = Anchor.Center, Tint = Theme.Night };

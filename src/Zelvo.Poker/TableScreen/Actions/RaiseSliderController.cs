@@ -41,7 +41,8 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
     public long GetSliderValue() => (long)view.Slider.Value;
 
     /// <summary>The chips on top of the call.</summary>
-    public long GetRaiseValue() => IsAllIn() ? Math.Max(0, Shared.PlayerMoney - Shared.HighestBet) : (GetSliderValue() - minValue) * bigBlind;
+    public long GetRaiseValue() =>
+        IsAllIn() ? Math.Max(0, Shared.PlayerMoney - Shared.HighestBet) : (GetSliderValue() - minValue) * bigBlind;
 
     public void OpenCloseRaiseButtonPanel()
     {
@@ -76,8 +77,19 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
     public void FireGoldAnimation()
     {
         view.Animator.SetTrigger(IsAllIn() ? "GoldColor" : "NormalColor");
-        view.Verb.Localized(IsAllIn() ? "all_in" : VerbId);
+        if (IsAllIn())
+        {
+            ChangeSliderAllIn();
+        }
+        else
+        {
+            ChangeSliderBet();
+        }
     }
+
+    public void ChangeSliderAllIn() => view.Verb.Localized("all_in");
+
+    public void ChangeSliderBet() => view.Verb.Localized(VerbId);
 
     public void PotButtonAction() => SetSliderValue(InBigBlinds(Shared.Pot));
 

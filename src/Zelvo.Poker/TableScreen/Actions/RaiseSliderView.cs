@@ -26,7 +26,8 @@ public sealed class RaiseSliderView : Row
     public RaiseSliderView() : base("RaisePanel")
     {
         const float Edge = TableLayout.Inset - Rim;
-        (Anchor, Fill, Margin) = (Anchor.Bottom, Axes.X, (Edge, 0, TableLayout.Inset + ActionBar.ButtonSize.X + ActionBar.Gap - Rim, Edge));
+        (Anchor, Fill, Margin) =
+            (Anchor.Bottom, Axes.X, (Edge, 0, TableLayout.Inset + ActionBar.ButtonSize.X + ActionBar.Gap - Rim, Edge));
         (Padding, Spacing, Background, BlocksPointer) = ((2 * Rim, Rim, Rim, Rim), 8, Theme.Sheet with { Radius = 20 }, true);
         (Opacity, Offset, TakesInput) = (0, Lowered, false);
         Confirm.Children.Add(new Column { Anchor = Anchor.Center, Children = { Verb, Amount } });

@@ -31,13 +31,20 @@ public sealed partial class GameUIBridge
 
     private SeatUpdateInformation CreateSeatInfo(int seat, GamePlayer? player)
     {
-        var info = new SeatUpdateInformation { seatNumber = seat, lastAction = BetOption.Fold, money = player?.cash ?? 0, level = player?.level ?? 0 };
+        var info = new SeatUpdateInformation
+        {
+            seatNumber = seat,
+            lastAction = BetOption.Fold,
+            money = player?.cash ?? 0,
+            level = player?.level ?? 0,
+        };
         if (player is null || Round.GetPlayer(player.id) is not { } part)
         {
             return info;
         }
 
-        info.postMoney = Round.phase <= RoundPhase.PreFlopBet ? part.GetPartialBetValue(Round.phase) : part.GetBetValueForPhase(Round.phase);
+        info.postMoney =
+            Round.phase <= RoundPhase.PreFlopBet ? part.GetPartialBetValue(Round.phase) : part.GetBetValueForPhase(Round.phase);
         if (game.IsPlayerCurrent(player.seatIndex, player.id))
         {
             info.lastBet = part.bets.LastOrDefault();
@@ -61,7 +68,8 @@ public sealed partial class GameUIBridge
             return info;
         }
 
-        (info.nickName, info.avatarId, info.facebookId, info.gemNumber) = (player.nickName, player.avatarId, player.facebookId, player.gemIndex);
+        (info.nickName, info.avatarId, info.facebookId, info.gemNumber) =
+            (player.nickName, player.avatarId, player.facebookId, player.gemIndex);
         if (Round.GetPlayer(player.id) is { } part && (player.isLocalPlayer || IsShownDown(part)))
         {
             info.cardsOnHand = [.. part.cards];
@@ -92,7 +100,8 @@ public sealed partial class GameUIBridge
         var local = GetLocalRoundPlayer();
         return new StartNewGameInformation
         {
-            seatsUpdateInformation = GetLocalPlayer() is null ? [] : [.. Enumerable.Range(0, MaxPlayers).Select(seat => CreateSeatInfo(seat))],
+            seatsUpdateInformation =
+                GetLocalPlayer() is null ? [] : [.. Enumerable.Range(0, MaxPlayers).Select(seat => CreateSeatInfo(seat))],
             playerCards = [.. local?.cards ?? []],
             cardStrengthName = local?.BestHand?.handType.ToString() ?? "",
             cardStrenght = local?.BestHand?.HandPotentialPercent ?? 0,

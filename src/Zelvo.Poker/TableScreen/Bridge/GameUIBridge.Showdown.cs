@@ -24,6 +24,17 @@ public sealed partial class GameUIBridge
         ShowNewBets();
         var groups = WinningCards.GetAllPotPlayers(Round);
         screen.EndGame([.. Enumerable.Range(0, MaxPlayers).Select(seat => CreateEndGameInfo(seat, groups))]);
+        ShowLocalOutcome();
+    }
+
+    /// <summary>After a showdown nothing is left to estimate, and after an all-in the meter has not followed the last cards.</summary>
+    private void ShowLocalOutcome()
+    {
+        if (GetLocalRoundPlayer() is { BestHand: { } hand } player && IsShownDown(player))
+        {
+            strengthRefreshingCoroutine?.Stop();
+            screen.SetLocalPlayerCardStrength(HandTypeToLocalizationId(hand.handType), player.winner ? 100 : 0);
+        }
     }
 
     private EndGamePlayerInformation CreateEndGameInfo(int seat, List<PotPlayerGroup> groups)
@@ -52,8 +63,8 @@ public sealed partial class GameUIBridge
             winCardsOnHand = [.. player.cards.Select(winning.Contains)],
             cardsName = isShowdown ? HandTypeToLocalizationId(type) : "",
         };
-        var (onTable, onHand) = (info.winCardsOnTable, info.winCardsOnHand);
-        Log.Info($"{Tag}Win cards for {seat} => {player.BestHand} | highlight table: {onTable.ToPrintableString()} | highlight hand: {onHand.ToPrintableString()}");
+        var (onTable, onHand) = (info.winCardsOnTable.ToPrintableString(), info.winCardsOnHand.ToPrintableString());
+        Log.Info($"{Tag}Win cards for {seat} => {player.BestHand} | highlight table: {onTable} | highlight hand: {onHand}");
         return info;
     }
 }

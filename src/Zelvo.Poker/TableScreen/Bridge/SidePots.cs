@@ -2,7 +2,9 @@ using Zelvo.Poker.Engine;
 
 namespace Zelvo.Poker.TableScreen;
 
-/// <summary>The pots as players count them. The engine starts a layer at every different bet; only an all-in starts a side pot.</summary>
+/// <summary>
+/// The pots as players count them. The engine starts a layer at every different bet; only an all-in starts a side pot.
+/// </summary>
 public static class SidePots
 {
     /// <summary>The main pot first. Chips that nobody has matched yet count towards the last.</summary>

@@ -87,7 +87,8 @@ public static class WinningCards
         }
     }
 
-    private static List<CardRank> UsedRanks(RoundPlayer player) => [.. player.BestHand!.GetCardsUsedInType().Select(card => card.rank).Order()];
+    private static List<CardRank> UsedRanks(RoundPlayer player) =>
+        [.. player.BestHand!.GetCardsUsedInType().Select(card => card.rank).Order()];
 
     private static List<Card> Kickers(RoundPlayer player) =>
         [.. player.BestHand!.cards.Except(player.BestHand.GetCardsUsedInType()).OrderDescending(Card.RankComparer)];

@@ -23,7 +23,7 @@ public sealed class CardSpritesController : Component
             .State("CardIdle", () => (View.FaceUp, View.Highlighted, View.Dimmed) = (true, false, false))
             .State("Deal", () => View.Flip().After(FlipDelay))
             .State("SizeUp", () => Mark(lit: true, dark: false, Lift))
-            .State("StrokeOn", () => Mark(lit: true, dark: false, Lift / 2))
+            .State("StrokeOn", () => Mark(lit: true, dark: false, 0))
             .State("ToDark", () => Mark(lit: false, dark: true, 0))
             .State("SizeDown", () => Mark(lit: false, dark: false, 0)));
     }
@@ -76,7 +76,8 @@ public sealed class CardSpritesController : Component
     private void Hide()
     {
         View.StopTweens();
-        (View.Active, View.FaceUp, View.Highlighted, View.Dimmed, View.Offset, View.Opacity) = (false, false, false, false, Vector2.Zero, 1);
+        (View.Active, View.FaceUp, View.Highlighted, View.Dimmed, View.Offset, View.Opacity) =
+            (false, false, false, false, Vector2.Zero, 1);
     }
 
     private void Mark(bool lit, bool dark, float lift)

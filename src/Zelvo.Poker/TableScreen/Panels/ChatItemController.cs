@@ -8,7 +8,8 @@ namespace Zelvo.Poker.TableScreen;
 public sealed class ChatItemController(ScrollView scroll) : Component
 {
     private readonly Column lines = new() { Fill = Axes.X, Padding = (16, 12), Spacing = 8, Align = Align.Start };
-    private readonly Label placeholder = new Label("", 16) { Fill = Axes.X, Wrap = true, Color = Theme.DimText }.Localized("table_log_empty");
+    private readonly Label placeholder =
+        new Label("", 16) { Fill = Axes.X, Wrap = true, Color = Theme.DimText }.Localized("table_log_empty");
     private bool scrolDown;
 
     public static ChatItemController? instance => Application.Shared<State>().Instance is { IsDestroyed: false } log ? log : null;
@@ -16,7 +17,7 @@ public sealed class ChatItemController(ScrollView scroll) : Component
     public void AddMsg(string text)
     {
         placeholder.Active = false;
-        lines.Children.Add(new Label(text, 16) { Fill = Axes.X, Wrap = true });
+        lines.Children.Add(new LogLine(text));
         ScrollDown();
     }
 

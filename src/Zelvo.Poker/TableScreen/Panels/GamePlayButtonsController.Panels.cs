@@ -1,12 +1,17 @@
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
+using Zelvo.Poker.Profile;
 using Zelvo.Poker.Shell;
 
 namespace Zelvo.Poker.TableScreen;
 
 // The table's menu, its panels and the first-turn tutorial.
-public sealed partial class GamePlayButtonsController
+public sealed partial class GamePlayButtonsController : IFriendTableJoiner
 {
     private const string TutorialKey = "game_play_tutoria";
 
+    private readonly ChooseBuyInPanelController buyIn =
+        panels.BuyIn.AddComponent(new ChooseBuyInPanelController(panels.BuyIn, ChangeTable));
     private TutorialHandControll? tutorial;
 
     /// <summary>The list of hand rankings is open.</summary>
@@ -20,6 +25,7 @@ public sealed partial class GamePlayButtonsController
 
     public static void BackToMenuButtonAction() => GamePlayUIInterface.Instance.LocalPlayerLeaveTable();
 
+    /// <summary>The back key comes here too, so it first closes whatever panel is open.</summary>
     public void OpenCloseMenuButtons() => panels.ShowOnly(panels.IsAnyOpen ? null : panels.Menu);
 
     public void OpenCloseChatPanel()
@@ -28,9 +34,35 @@ public sealed partial class GamePlayButtonsController
         panels.ChatController.ScrollDown();
     }
 
-    public void OpenSettings() => panels.ShowOnly(panels.Settings);
+    public void OpenSettings()
+    {
+        panels.Options.Controller.Populate();
+        panels.ShowOnly(panels.Settings);
+    }
 
-    public void CloseSettings() => panels.Close(panels.Settings);
+    public void CloseSettings() => CloseEverything();
+
+    public void OpenFriendsCanvas() => panels.ShowOnly(panels.Friends);
+
+    public void CloseFriendsCanvas() => CloseEverything();
+
+    public void JoinGame(string tableId, string roomId)
+    {
+        Log.Info($"JoinGame, tableId: {tableId}, roomId: {roomId}");
+        CloseFriendsCanvas();
+        if (GameData.Instance.FindTable(tableId) is { } table)
+        {
+            BuyInPanelShowAction(tableId, table.stakes, table.buyIn, table.buyInMax, roomId);
+        }
+    }
+
+    public void BuyInPanelShowAction(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string roomId)
+    {
+        buyIn.SetSlider(tableId, bigBlind, minBuyIn, maxBuyIn, roomId);
+        panels.ShowOnly(panels.BuyIn);
+    }
+
+    public void CloseChooseBuyIn() => CloseEverything();
 
     public void OpenCloseShowHandCardsList()
     {
@@ -70,10 +102,29 @@ public sealed partial class GamePlayButtonsController
 
     protected override void OnDestroyed() => EscapeButtonEventController.emptyStackAction -= OpenCloseMenuButtons;
 
+    /// <summary>Seats are found by the menu, so the way to another table leads through it.</summary>
+    private static void ChangeTable(string tableId, long chips, string? roomId)
+    {
+        if (PlayerNotices.Current.RequireChips(chips))
+        {
+            Matchmaker.Instance.StartRoutine(SitDownFromMenu());
+            BackToMenuButtonAction();
+        }
+
+        IEnumerator SitDownFromMenu()
+        {
+            yield return Wait.Until(() => MainManuCanvasesController.instance.IsAlive());
+            yield return null;
+            MainManuCanvasesController.instance?.PlaySelectTableButtonAction(tableId, chips, roomId);
+        }
+    }
+
     private void BindPanels()
     {
         panels.MenuButton.Clicked = OpenCloseMenuButtons;
         panels.SettingsButton.Clicked = OpenSettings;
+        panels.FriendsButton.Clicked = OpenFriendsCanvas;
+        panels.Friends.CloseButton.Clicked = CloseFriendsCanvas;
         panels.LeaveButton.Clicked = BackToMenuButtonAction;
         panels.Settings.CloseButton.Clicked = CloseSettings;
         panels.LogButton.Clicked = panels.Log.CloseButton.Clicked = OpenCloseChatPanel;

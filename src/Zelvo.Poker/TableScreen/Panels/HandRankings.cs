@@ -43,9 +43,7 @@ internal sealed class HandRankings : Column
         Children =
         {
             new Label("", 17) { Fill = Axes.X }.Localized(GameUIBridge.HandTypeToLocalizationId(type)),
-            cards.Split(' ').Select((text, index) => new CardView(CardWidth, Named(text)) { Brightness = index < used ? 1 : 0.45f }),
+            cards.Split(' ').Select((text, index) => new CardView(CardWidth, CardNames.Find(text)) { Brightness = index < used ? 1 : 0.55f }),
         },
     };
-
-    private static Card Named(string text) => Enumerable.Range(0, Card.SuitCount * Card.RankCount).Select(Card.FromOrder).First(card => card.ToString() == text);
 }

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Zelvo.Poker.Shell;
+using Zelvo.Poker.Foundation;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
@@ -9,12 +9,20 @@ public sealed class CommonObjects(float avatarSize)
 {
     private const float RingWidth = 6;
 
-    private static readonly BoxStyle DealerButton = new(SKColors.White, 0xFFCBD3EA, BoxStyle.Round) { Border = Theme.Gold, BorderWidth = 2, Shadow = Theme.LowShadow };
+    private static readonly BoxStyle DealerButton =
+        new(SKColors.White, 0xFFCBD3EA, BoxStyle.Round) { Border = Theme.Gold, BorderWidth = 2, Shadow = Theme.LowShadow };
     private static readonly BoxStyle Badge = new(Theme.Night, BoxStyle.Round) { Border = Theme.DimText.Faded(0.5f) };
 
-    public readonly AvatarView avatarImage = new(avatarSize) { Anchor = Anchor.Center };
+    public readonly Widget avatarImage = new("Avatar")
+    {
+        Anchor = Anchor.Center,
+        Size = new(avatarSize),
+        Background = new SvgArtwork(AvatarCatalogue.PictureOf(AvatarCatalogue.NeutralId)!),
+    };
+
     public readonly Image gemImage = new(null, 26) { Anchor = Anchor.Center };
-    public readonly Label money = new("", 17, FontWeight.Bold) { Name = "Stack", Fill = Axes.X, Align = Align.Center, Color = Theme.Gold };
+    public readonly Label money =
+        new("", 17, FontWeight.Bold) { Name = "Stack", Fill = Axes.X, Align = Align.Center, Color = Theme.Gold };
 
     public readonly Label level = new("", 12, FontWeight.Bold)
     {

@@ -11,10 +11,13 @@ public sealed class LocalSeatView : SeatView
     private const float CardWidth = 82;
     private const int DotCount = 3;
 
+    private static readonly BoxStyle EmptyMeter = new(Theme.Night.Faded(0.4f), BoxStyle.Round);
+
     private static readonly CardPose[] Poses =
         [new(TableLayout.Seats[0] + new Vector2(108, -14), -4), new(TableLayout.Seats[0] + new Vector2(180, -13), 5)];
 
-    public readonly Label StrengthName = new("", 14, FontWeight.Bold) { Name = "StrengthName", Anchor = Anchor.Top, Y = 9, Fill = Axes.X, Align = Align.Center };
+    public readonly Label StrengthName =
+        new("", 14, FontWeight.Bold) { Name = "StrengthName", Anchor = Anchor.Top, Y = 9, Fill = Axes.X, Align = Align.Center };
     public readonly FillBar StrengthBar = new("StrengthBar") { Anchor = Anchor.Top, Y = 34, Fill = Axes.X, Height = 10 };
 
     /// <summary>"Show" puts dots in the place of the hand's name while its strength is worked out; "Hide" takes them away.</summary>
@@ -22,17 +25,46 @@ public sealed class LocalSeatView : SeatView
 
     public LocalSeatView(ChipFlights chips) : base(0, AvatarSize, cardSide: 1, new PlayersCardController(CardWidth, Poses, Poses), chips)
     {
-        var dots = new Row("Dots") { Anchor = Anchor.Top, Y = 15, Spacing = 6, Opacity = 0, Children = { Enumerable.Range(0, DotCount).Select(_ => Dot()) } };
+        var dots = new Row("Dots")
+        {
+            Anchor = Anchor.Top,
+            Y = 15,
+            Spacing = 6,
+            Opacity = 0,
+            Children = { Enumerable.Range(0, DotCount).Select(_ => Dot()) },
+        };
         (Plate.Size, Plate.X, Common.money.FontSize) = (new(304, 56), 80, 20);
         Plate.Children.Add([
             new Column { Anchor = Anchor.Left, Width = 144, Padding = (8, 3, 8, 0), Children = { Nickname, Common.money } },
-            Strength = new Widget("Strength") { Anchor = Anchor.Right, X = -14, Width = 144, Fill = Axes.Y, Children = { StrengthName, dots, StrengthBar } },
+            new Widget
+            {
+                Anchor = Anchor.TopRight,
+                Position = new(-14, StrengthBar.Y),
+                Size = new(144, StrengthBar.Height),
+                Background = EmptyMeter,
+            },
+            Strength = new Widget("Strength")
+            {
+                Anchor = Anchor.Right,
+                X = -14,
+                Width = 144,
+                Fill = Axes.Y,
+                Children = { StrengthName, dots, StrengthBar },
+            },
         ]);
         StrengthAnimator = AddComponent(new Animator()
             .Loop("Show", 0.9f, phase => ShowDots(dots, phase))
             .State("Hide", () => (dots.Opacity, StrengthName.Opacity) = (0, 1)));
 
-        var ripple = new Ring("Ripple") { Anchor = Anchor.Center, Size = new(AvatarSize), Thickness = 3, Value = 1, TrackColor = SKColors.Transparent, Active = false };
+        var ripple = new Ring("Ripple")
+        {
+            Anchor = Anchor.Center,
+            Size = new(AvatarSize),
+            Thickness = 3,
+            Value = 1,
+            TrackColor = SKColors.Transparent,
+            Active = false,
+        };
         ripple.AddComponent(new Animator().Loop("Wave", 1.2f, t => (ripple.Scale, ripple.Opacity) = (1.1f + (0.6f * t), 1 - t))).Play("Wave");
         Body.Children.Add(ripple);
         ripple.SiblingIndex = 0;

@@ -10,7 +10,7 @@ public sealed class OpponentSeatView : SeatView
     private const float CardWidth = 56;
     private const float HeldScale = 0.62f;
 
-    private static readonly BoxStyle EmptyChair = new(Theme.Night.Faded(0.45f), BoxStyle.Round) { Border = Theme.Hairline, BorderWidth = 1.5f };
+    private static readonly BoxStyle EmptyChair = new(0xFF151733, BoxStyle.Round) { Border = Theme.Hairline, BorderWidth = 1.5f };
 
     /// <summary>Marks the place while nobody sits there.</summary>
     public readonly Widget Vacancy;
@@ -18,7 +18,13 @@ public sealed class OpponentSeatView : SeatView
     public OpponentSeatView(int seat, ChipFlights chips) : base(seat, AvatarSize, CardSide(seat), CreateCards(seat), chips)
     {
         Plate.Size = new(132, 46);
-        Plate.Children.Add(new Column { Anchor = Anchor.Center, Fill = Axes.X, Padding = (8, 3, 8, 0), Children = { Nickname, Common.money } });
+        Plate.Children.Add(new Column
+        {
+            Anchor = Anchor.Center,
+            Fill = Axes.X,
+            Padding = (8, 3, 8, 0),
+            Children = { Nickname, Common.money },
+        });
         Vacancy = new Widget("Vacancy")
         {
             Size = new(56),
@@ -35,6 +41,6 @@ public sealed class OpponentSeatView : SeatView
         return new PlayersCardController(
             CardWidth,
             held: [new(center + new Vector2(side * 43, 10), side * -4, HeldScale), new(center + new Vector2(side * 59, 11), side * 14, HeldScale)],
-            shown: [new(center + new Vector2(-30, 0)), new(center + new Vector2(30, 0))]);
+            shown: [new(center + new Vector2(-28, 2)), new(center + new Vector2(28, 2))]);
     }
 }

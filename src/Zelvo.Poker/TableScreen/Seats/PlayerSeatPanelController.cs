@@ -15,9 +15,9 @@ public sealed class PlayerSeatPanelController : SeatPanelController
 
     public PlayerSeatPanelController(LocalSeatView view) : base(view) => this.view = view;
 
-    /// <summary>From red for a hopeless hand, through gold, to green for a sure one.</summary>
+    /// <summary>From orange for a hopeless hand, through yellow, to green for a sure one.</summary>
     public static SKColor MixColor(float strength) =>
-        strength >= 0.5f ? Theme.Gold.MixedWith(Theme.Green, (strength - 0.5f) * 3) : Theme.Red.MixedWith(Theme.Gold, strength * 2);
+        (SKColor)new SKColorF(Math.Min(1, 1.5f - strength), Math.Min(1, strength + 0.5f), 0);
 
     public long GetPlayerMoney() => playerMoney;
 
@@ -53,6 +53,8 @@ public sealed class PlayerSeatPanelController : SeatPanelController
         SetCardStrength("", 0);
     }
 
+    public void HideMoneyAndCards() => HideCards();
+
     public void ShowPlayerCards(Card[] cards)
     {
         view.Cards.TurnOnCards();
@@ -69,7 +71,7 @@ public sealed class PlayerSeatPanelController : SeatPanelController
     public void SetCardStrength(string cardName, int cardStrength)
     {
         view.StrengthAnimator.SetTrigger("Hide");
-        view.StrengthBar.Color = MixColor(cardStrength / 100f);
+        view.StrengthBar.Color = MeterColor(cardStrength / 100f);
         view.StrengthBar.FillTo(cardStrength / 100f, MeterTime);
         if (cardName.Length > 0)
         {
@@ -88,12 +90,6 @@ public sealed class PlayerSeatPanelController : SeatPanelController
         view.StrengthAnimator.SetTrigger("Show");
     }
 
-    /// <summary>No strength is worked out for the cards that come after an all-in.</summary>
-    public void StopWaitingForStrength()
-    {
-        if (view.StrengthAnimator.CurrentState == "Show")
-        {
-            SetCardStrength("", 0);
-        }
-    }
+    private static SKColor MeterColor(float strength) =>
+        strength >= 0.5f ? Theme.Gold.MixedWith(Theme.Green, (strength - 0.5f) * 3) : Theme.Red.MixedWith(Theme.Gold, strength * 2);
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using SkiaSharp;
 using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
@@ -26,7 +28,8 @@ public abstract class SeatPanelController(SeatView view) : Component
         BetOption.Call => (seat.lastBet?.amount ?? seat.postMoney) > 0 ? "call" : "check",
         BetOption.Raise => seat.lastBet?.bettingRoundIndex > 1 ? "raise" : "bet",
         BetOption.ForcedBet => seat.isBigBlind ? "big_blind" : "small_blind",
-        BetOption.AllIn when seat.lastBet?.roundPhase == RoundPhase.Start => seat.isBigBlind ? "big_blind_all_in" : "small_blind_all_in",
+        BetOption.AllIn when seat.lastBet?.roundPhase == RoundPhase.Start =>
+            seat.isBigBlind ? "big_blind_all_in" : "small_blind_all_in",
         BetOption.AllIn or BetOption.AllInRaise => "all_in",
         BetOption.Win => "gameplay_win",
         _ => "",
@@ -83,7 +86,8 @@ public abstract class SeatPanelController(SeatView view) : Component
     public virtual void SetMoney(long money) => commonObjects.money.Text = Money.Stack(money);
 
     /// <summary>The record's action has been announced already.</summary>
-    public bool IsShowing(SeatUpdateInformation seat) => seat.lastBet is not null && seat.lastBet == shownBet && seat.lastAction == shownBet.chosenOption;
+    public bool IsShowing(SeatUpdateInformation seat) =>
+        seat.lastBet is not null && seat.lastBet == shownBet && seat.lastAction == shownBet.chosenOption;
 
     public void SetActionText(SeatUpdateInformation seat)
     {
@@ -144,7 +148,8 @@ public abstract class SeatPanelController(SeatView view) : Component
         var ring = commonObjects.timeImage;
         ring.FadeTo(1, Theme.Quick);
         ShowTime(roundTime / GetRoundTime());
-        timeCounterTween = ring.Animate(nameof(ring.Value), roundTime / GetRoundTime(), 0, Math.Max(roundTime, 0), ShowTime, Ease.Linear);
+        timeCounterTween =
+            ring.Animate(nameof(ring.Value), roundTime / GetRoundTime(), 0, Math.Max(roundTime, 0), ShowTime, Ease.Linear);
     }
 
     public void SetStopPlaying()
@@ -212,17 +217,19 @@ public abstract class SeatPanelController(SeatView view) : Component
     }
 
     /// <summary>An id that names no avatar leaves the picture as it is.</summary>
-    public void SetAvatar(string? avatarId) => SetAvatarSprite(AvatarCatalogue.PictureOf(avatarId) ?? commonObjects.avatarImage.Source);
+    public void SetAvatar(string? avatarId) =>
+        SetAvatarSprite(AvatarCatalogue.PictureOf(avatarId) is { } picture ? new SvgArtwork(picture) : null);
 
-    public void SetAvatarSprite(string? picture) => commonObjects.avatarImage.Source = picture;
+    public void SetAvatarSprite(IArtwork? picture) =>
+        commonObjects.avatarImage.Background = picture ?? commonObjects.avatarImage.Background;
+
+    public void SetUserFacebookAvatar(SKImage picture) => SetAvatarSprite(new PhotoArtwork(picture));
 
     public void SetGem(int number) => commonObjects.gemImage.Source = SingletonData.Instance.prizes.ElementAtOrDefault(number - 1);
 
-    private void ShowTime(float left)
-    {
-        var color = left > 0.5f ? Theme.Gold.MixedWith(Theme.Green, (left - 0.5f) * 4) : Theme.Red.MixedWith(Theme.Gold, (left - 0.2f) * 4);
-        (commonObjects.timeImage.Value, commonObjects.timeImage.Color) = (left, color);
-    }
+    // The ring turns from gold to red as the last third of the time begins.
+    private void ShowTime(float left) =>
+        (commonObjects.timeImage.Value, commonObjects.timeImage.Color) = (left, Theme.Red.MixedWith(Theme.Gold, (left - 0.25f) * 6));
 
     private sealed class State
     {

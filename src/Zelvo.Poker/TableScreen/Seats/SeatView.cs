@@ -8,14 +8,16 @@ public abstract class SeatView : Widget
 {
     protected const float PlateGap = 3;
 
-    private const float OutBrightness = 0.55f;
+    private const float OutBrightness = 0.62f;
 
     /// <summary>A street's last action stays readable while the next cards come.</summary>
     private const float StatusLinger = 0.6f;
 
     private static readonly BoxStyle QuietPlate = Theme.Plate with { Radius = 12 };
-    private static readonly BoxStyle LitPlate = QuietPlate with { Border = Theme.Gold, BorderWidth = 2, Shadow = new(Theme.Gold.Faded(0.55f), 12) };
-    private static readonly BoxStyle Rim = new(Theme.PanelLight, Theme.Night, BoxStyle.Round) { Border = Theme.Hairline, Shadow = Theme.LowShadow };
+    private static readonly BoxStyle LitPlate =
+        QuietPlate with { Border = Theme.Gold, BorderWidth = 2, Shadow = new(Theme.Gold.Faded(0.55f), 12) };
+    private static readonly BoxStyle Rim =
+        new(Theme.PanelLight, Theme.Night, BoxStyle.Round) { Border = Theme.Hairline, Shadow = Theme.LowShadow };
 
     public readonly CommonObjects Common;
     public readonly Animator Animator;
@@ -29,13 +31,15 @@ public abstract class SeatView : Widget
 
     protected readonly Widget Plate = new("Plate") { Anchor = Anchor.Center, Origin = Anchor.Top, Background = QuietPlate };
 
-    private readonly Widget glow = new("Glow") { Anchor = Anchor.Center, Background = Theme.Glow(Theme.Gold.Faded(0.85f)), Opacity = 0 };
+    private readonly Widget glow =
+        new("Glow") { Anchor = Anchor.Center, Background = Theme.Glow(Theme.Text.Faded(0.55f)), Opacity = 0 };
     private readonly Widget marks = new("Marks") { Size = new(560, 260) };
 
     /// <param name="cardSide">1 when the cards lie to the right of the avatar, -1 for the left.</param>
     protected SeatView(int seat, float avatarSize, int cardSide, PlayersCardController cards, ChipFlights chips) : base($"Seat{seat}")
     {
-        (Fill, Active, Center, Cards, Chips, Common) = (Axes.Both, false, TableLayout.Seats[seat], cards, chips, new CommonObjects(avatarSize));
+        (Fill, Active, Center, Cards, Chips, Common) =
+            (Axes.Both, false, TableLayout.Seats[seat], cards, chips, new CommonObjects(avatarSize));
         Bet = new AmountPill($"Bet{seat}", 15, Theme.Text).At(TableLayout.Bets[seat]);
         Winnings = new AmountPill($"Winnings{seat}", 17, Theme.Gold).At(TableLayout.Bets[seat]);
 
@@ -97,6 +101,6 @@ public abstract class SeatView : Widget
         Body.BrightenTo(isOut ? OutBrightness : 1);
         Body.GrayTo(isOut ? 0.6f : 0);
         Common.lastAction.StopTween(nameof(Opacity));
-        Common.lastAction.Opacity = status;
+        (Common.lastAction.Opacity, Common.lastAction.Grayscale) = (status, isOut ? 0.6f : 0);
     }
 }

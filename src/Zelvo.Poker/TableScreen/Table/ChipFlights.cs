@@ -22,7 +22,9 @@ public sealed class ChipFlights : Widget
     {
         for (var i = 0; i < ChipsInStream; i++)
         {
-            Fly(new Image($"Art/Chips/{Colors[i]}", ChipSize), from, to, i * ChipInterval);
+            var chip = new Image($"Art/Chips/{Colors[i]}", ChipSize) { Opacity = 0 };
+            chip.FadeTo(1, ChipInterval).After(i * ChipInterval);
+            Fly(chip, from, to, i * ChipInterval);
         }
     }
 

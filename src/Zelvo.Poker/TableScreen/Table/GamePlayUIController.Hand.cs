@@ -58,7 +58,6 @@ public sealed partial class GamePlayUIController
         gamePlayButtonController.IfTutorialDestroy();
         EndAnyTurn();
         gamePlayButtonController.DeactivePlayerButtons();
-        playerSeatPanelController.StopWaitingForStrength();
         SweepBetsIntoPot();
         Array.ForEach(results, ShowResult);
         Begin(ShowWinners(Array.FindAll(results, result => result.isWinner)));

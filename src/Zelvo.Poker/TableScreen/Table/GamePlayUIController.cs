@@ -2,7 +2,9 @@ using Zelvo.Poker.Engine;
 
 namespace Zelvo.Poker.TableScreen;
 
-/// <summary>Shows a table by driving its seats, board and buttons. It knows no rules of poker. This file has the seats and turns.</summary>
+/// <summary>
+/// Shows a table by driving its seats, board and buttons. It knows no rules of poker. This file has the seats and turns.
+/// </summary>
 public sealed partial class GamePlayUIController : Component
 {
     private const int Nobody = -1;
@@ -212,7 +214,8 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    private void PassOnLocalChips() => gamePlayButtonController.SetPlayerChips(GetPlayerMoney(), playerSeatPanelController.GetPostMoney());
+    private void PassOnLocalChips() =>
+        gamePlayButtonController.SetPlayerChips(GetPlayerMoney(), playerSeatPanelController.GetPostMoney());
 
     private sealed class State
     {

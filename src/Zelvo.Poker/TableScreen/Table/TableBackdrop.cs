@@ -10,15 +10,17 @@ internal sealed class TableBackdrop : Widget
 {
     private const float DeckWidth = 38;
 
-    private static readonly BoxStyle EmptySlot = new(SKColors.Black.Faded(0.1f), 8) { Border = SKColors.White.Faded(0.14f), BorderWidth = 1.5f };
-    private static readonly BoxStyle Tray = new(0xFF14101E, 0xFF2A2340, 14) { Border = Theme.Gold.Faded(0.7f), BorderWidth = 1.5f, Shadow = Theme.LowShadow };
+    private static readonly BoxStyle EmptySlot =
+        new(SKColors.Black.Faded(0.1f), 8) { Border = SKColors.White.Faded(0.14f), BorderWidth = 1.5f };
+    private static readonly BoxStyle Tray =
+        new(0xFF14101E, 0xFF2A2340, 14) { Border = Theme.Gold.Faded(0.7f), BorderWidth = 1.5f, Shadow = Theme.LowShadow };
 
     public TableBackdrop(TableFelt felt) : base("Backdrop")
     {
         (Fill, Bleed, Background, Cached) = (Axes.Both, Edges.All, new NightSky(), true);
         Children.Add([
             new Widget("Felt") { Size = TableLayout.TableSize, Background = felt }.At(TableLayout.Table),
-            new Label("ZELVO POKER", 17, FontWeight.Bold) { LetterSpacing = 5, Color = SKColors.White.Faded(0.2f) }.At(TableLayout.UnderBoard),
+            new Label("ZELVO POKER", 17, FontWeight.Bold) { LetterSpacing = 0.3f, Color = SKColors.White.Faded(0.2f) }.At(TableLayout.UnderBoard),
             .. Enumerable.Range(0, TableLayout.BoardSize).Select(BoardSlot),
             DealersTray().At(TableLayout.Deck),
         ]);

@@ -12,7 +12,8 @@ internal sealed record TableFelt(SKColor Cloth, SKColor ClothEdge) : IArtwork
     private const float BettingLineInset = 82;
     private const float WeaveStep = 44;
 
-    private static readonly BoxStyle Side = new(0xFF14101E, 0xFF0C0A14, BoxStyle.Round) { Shadow = new(SKColors.Black.Faded(0.65f), 36, 14) };
+    private static readonly BoxStyle Side =
+        new(0xFF14101E, 0xFF0C0A14, BoxStyle.Round) { Shadow = new(SKColors.Black.Faded(0.65f), 36, 14) };
     private static readonly BoxStyle Rail = new(0xFF4A4160, 0xFF262036, BoxStyle.Round) { Border = SKColors.White.Faded(0.16f) };
     private static readonly BoxStyle Trim = new(0xFFB98428, 0xFFFFDF8E, BoxStyle.Round);
 
@@ -61,7 +62,15 @@ internal sealed record TableFelt(SKColor Cloth, SKColor ClothEdge) : IArtwork
     {
         using var softness = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
         using var stitches = dash > 0 ? SKPathEffect.CreateDash([dash, dash], 0) : null;
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = color, MaskFilter = softness, PathEffect = stitches };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+            Color = color,
+            MaskFilter = softness,
+            PathEffect = stitches,
+        };
         canvas.DrawRoundRect(box, box.Height / 2, box.Height / 2, paint);
     }
 

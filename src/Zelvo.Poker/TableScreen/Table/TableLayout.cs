@@ -22,10 +22,16 @@ internal static class TableLayout
 
     /// <summary>The avatars, clockwise from the local player's.</summary>
     public static readonly Vector2[] Seats =
-        [new(560, 508), new(312, 500), new(100, 366), new(180, 158), new(456, 72), new(824, 72), new(1100, 158), new(1180, 366), new(968, 500)];
+    [
+        new(560, 508), new(312, 500), new(100, 366), new(180, 158), new(456, 72),
+        new(824, 72), new(1100, 158), new(1180, 366), new(968, 500),
+    ];
 
     public static readonly Vector2[] Bets =
-        [new(560, 415), new(384, 416), new(276, 356), new(322, 240), new(462, 190), new(818, 190), new(958, 240), new(1004, 356), new(896, 416)];
+    [
+        new(560, 415), new(384, 416), new(276, 356), new(322, 240), new(462, 190),
+        new(818, 190), new(958, 240), new(1004, 356), new(896, 416),
+    ];
 
     public static Vector2 BoardSlot(int index) => new(Table.X + ((index - (BoardSize / 2)) * (BoardCardWidth + 10)), 296);
 

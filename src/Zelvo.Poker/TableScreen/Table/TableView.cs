@@ -9,7 +9,8 @@ public sealed class TableView : Widget
 {
     private const int MostPotsNamed = 4;
 
-    private static readonly BoxStyle Ribbon = Theme.GoldButton.Box! with { Radius = BoxStyle.Round, Shadow = new(Theme.Gold.Faded(0.6f), 14) };
+    private static readonly BoxStyle Ribbon =
+        Theme.GoldButton.Box! with { Radius = BoxStyle.Round, Shadow = new(Theme.Gold.Faded(0.6f), 14) };
 
     public readonly ChipFlights Chips = new();
     public readonly ActionBar Actions = new();
@@ -75,7 +76,12 @@ public sealed class TableView : Widget
         sidePots.Children.DestroyAll();
         for (var i = 0; i < pots.Count && pots.Count > 1; i++)
         {
-            var pot = new Label(Money.Short(pots[i]), 14) { Height = 26, Padding = (12, 0), Background = new BoxStyle(Theme.Night.Faded(0.8f), BoxStyle.Round) };
+            var pot = new Label(Money.Short(pots[i]), 14)
+            {
+                Height = 26,
+                Padding = (12, 0),
+                Background = new BoxStyle(Theme.Night.Faded(0.8f), BoxStyle.Round),
+            };
             sidePots.Children.Add(pots.Count > MostPotsNamed ? pot : pot.Localized(i == 0 ? "table_main_pot" : "table_side_pot", pot.Text));
         }
     }
@@ -101,7 +107,11 @@ public sealed class TableView : Widget
             new Column
             {
                 Align = Align.Start,
-                Children = { new Label("", 12) { Color = Theme.DimText }.Localized(isTournament ? "table_tournament_blinds" : "table_blinds"), blinds },
+                Children =
+                {
+                    new Label("", 12) { Color = Theme.DimText }.Localized(isTournament ? "table_tournament_blinds" : "table_blinds"),
+                    blinds,
+                },
             },
         },
     };

@@ -14,10 +14,10 @@ public sealed class TipBanner : Row
 
     public TipBanner() : base("TipBanner")
     {
-        var label = new Label("", 15) { Width = 164, Wrap = true, MaxLines = 3, MayBeCut = true };
-        (Anchor, Y, Height, Padding, Spacing, Opacity, Offset) = (Anchor.Top, 16, 68, (14, 0), 10, 0, Raised);
+        var label = new Label("", 14) { Width = 150, Wrap = true, MaxLines = 3, MayBeCut = true };
+        (Anchor, Y, Height, Padding, Spacing, Opacity, Offset) = (Anchor.Top, 16, 64, (10, 0), 6, 0, Raised);
         Background = Theme.Plate with { Border = Theme.Gold };
-        Children.Add([new Image("Art/Icons/gift", 28) { Tint = Theme.Gold }, label]);
+        Children.Add([new Image("Art/Icons/gift", 22) { Tint = Theme.Gold }, label]);
         Text = label.Localized("table_tip_thanks", "").Localization();
         Animator = AddComponent(new Animator().State("Show", () => Move(Vector2.Zero, 1)).State("Hide", () => Move(Raised, 0)));
     }

@@ -1,0 +1,107 @@
+using Zelvo.Poker.Engine;
+using Zelvo.Poker.TableScreen;
+using Zelvo.Ui;
+
+namespace Zelvo.Poker.Tests.TableScreen;
+
+public sealed class ActionButtonTests : ScriptedTableTest
+{
+    [Fact]
+    public void The_middle_button_follows_the_price_also_when_it_comes_twice_or_takes_the_whole_stack()
+    {
+        DealAsBigBlind(900, 900, 300);
+        Table.Act(BetOption.Raise, 40).Act(BetOption.Call);
+        Assert.Equal(("Fold", "Call $ 40", "Raise"), Buttons);
+
+        Table.Act(BetOption.Call);
+        Assert.Equal(("Fold/Check", "Check", "Call any"), Buttons);
+
+        Table.Act(BetOption.Raise, 40);
+        Assert.Equal(("Fold", "Call $ 40", "Raise"), Buttons);
+
+        Table.Act(BetOption.Call).Act(BetOption.Raise, 200).Act(BetOption.Call);
+        Assert.Equal(("Fold", "Call $ 200", "All in"), Buttons);
+        Assert.False(Ui.Find<Button>("CallButton").Enabled);
+
+        Table.Bet("RaiseButton");
+        Assert.Equal((BetOption.AllIn, 200), (MyLastBet.chosenOption, MyLastBet.amount));
+        Assert.Equal((null, null, null), Buttons);
+    }
+
+    [Fact]
+    public void An_all_in_raise_changes_the_buttons_as_a_raise_does()
+    {
+        DealAsBigBlind(100, 900, 900);
+        Table.Act(BetOption.AllIn).Act(BetOption.Call);
+
+        Assert.Equal(("Fold", "Call $ 80", "Raise"), Buttons);
+    }
+
+    [Theory]
+    [InlineData("FoldButton", 0, 900, BetOption.Call)]
+    [InlineData("FoldButton", 30, 900, BetOption.Fold)]
+    [InlineData("CallButton", 0, 900, BetOption.Call)]
+    [InlineData("CallButton", 1, 900, BetOption.None)]
+    [InlineData("RaiseButton", 300, 900, BetOption.Call)]
+    [InlineData("RaiseButton", 300, 320, BetOption.AllIn)]
+    [InlineData("RaiseButton FoldButton", 30, 900, BetOption.Fold)]
+    [InlineData("RaiseButton RaiseButton", 0, 900, BetOption.None)]
+    public void An_action_chosen_ahead_is_played_when_the_turn_comes(string clicks, long raise, long stack, BetOption expected)
+    {
+        DealAsBigBlind(900, 900, stack);
+        Table.ActUntil(() => Table.Round.communityCards.Count == 3);
+        var before = MyLastBet;
+
+        Array.ForEach(clicks.Split(' '), Ui.Click);
+        Table.Act(BetOption.Raise, raise);
+        World.RunFor(0.5);
+
+        Assert.Equal(expected, MyLastBet == before ? BetOption.None : MyLastBet.chosenOption);
+    }
+
+    [Fact]
+    public void A_double_click_does_not_play_the_next_street_too()
+    {
+        DealAsBigBlind(900, 900, 900);
+        Table.Act(BetOption.Call).Act(BetOption.Fold).Bet("CallButton");
+
+        Table.WaitForTurn().Ui.Click("CallButton");
+        World.RunFor(1);
+
+        Assert.Equal((true, RoundPhase.PreFlopBet), (Table.IsMyTurn, MyLastBet.roundPhase));
+    }
+
+    [Theory]
+    [InlineData(900, "", "Raise to", 75, BetOption.Raise)]
+    [InlineData(900, "More More Less", "Raise to", 95, BetOption.Raise)]
+    [InlineData(900, "WholePot", "Raise to", 115, BetOption.Raise)]
+    [InlineData(900, "AllIn", "All in", 900, BetOption.AllInRaise)]
+    [InlineData(900, "AllIn Less", "Raise to", 895, BetOption.Raise)]
+    [InlineData(76, "", "Raise to", 75, BetOption.Raise)]
+    [InlineData(75, "", "All in", 75, BetOption.AllInRaise)]
+    [InlineData(60, "HalfPot", "All in", 60, BetOption.AllInRaise)]
+    public void The_slider_shows_what_the_player_will_have_put_in(long stack, string clicks, string verb, long total, BetOption option)
+    {
+        // The highest bet is no multiple of the blind, and the seat drawn last has put in less.
+        DealAsBigBlind(900, 35, stack);
+        Table.Act(BetOption.Raise, 35).Act(BetOption.AllIn);
+
+        Array.ForEach($"RaiseButton {clicks}".Trim().Split(' '), Ui.Click);
+        World.RunFor(0.2);
+        Assert.Equal((verb, Money.Short(total)), (Table.Text("Verb"), Table.Text("RaiseAmount")));
+
+        Table.Bet("ConfirmRaise");
+        Assert.Equal((option, total), (MyLastBet.chosenOption, 20 + MyLastBet.amount));
+    }
+
+    [Fact]
+    public void The_slider_closes_when_the_time_runs_out()
+    {
+        Table.ActUntil(() => Table.IsMyTurn).Ui.Click("RaiseButton");
+
+        World.RunUntil(() => !Table.IsMyTurn);
+        World.RunFor(0.3);
+
+        Assert.False(Ui.Shows("RaisePanel"));
+    }
+}
