@@ -42,7 +42,11 @@ public sealed class FriendEntryView : Row
 
     internal void ShowPresence(bool online)
     {
-        ledImage.Background = new BoxStyle(online ? Theme.Green : Theme.DimText, BoxStyle.Round) { Border = Theme.Panel, BorderWidth = 3 };
+        ledImage.Background = new BoxStyle(online ? Theme.Green : Theme.DimText, BoxStyle.Round)
+        {
+            Border = Theme.Panel,
+            BorderWidth = 3,
+        };
         Background = online ? Theme.Plate : Theme.Well;
     }
 }

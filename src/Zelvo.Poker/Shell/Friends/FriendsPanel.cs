@@ -7,7 +7,14 @@ internal sealed class FriendsPanel : MenuPanel
 {
     public FriendsPanel() : base("FriendsPanel")
     {
-        var sheet = new Widget { Anchor = Anchor.Center, Y = 40, Padding = 24, Background = Theme.Sheet, Children = { new FriendsView() } };
+        var sheet = new Widget
+        {
+            Anchor = Anchor.Center,
+            Y = 40,
+            Padding = 24,
+            Background = Theme.Sheet,
+            Children = { new FriendsView() },
+        };
         Children.Add([new MenuHeader("menu_friends"), sheet]);
         SetEntry(sheet);
     }

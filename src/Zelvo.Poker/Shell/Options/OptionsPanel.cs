@@ -22,7 +22,15 @@ internal sealed class OptionsPanel : MenuPanel
         };
         Children.Add([
             new MenuHeader("options_header"),
-            new Row { Anchor = Anchor.Center, Y = 40, Padding = 32, Spacing = 24, Background = Theme.Sheet, Children = { emblem, Switches } },
+            new Row
+            {
+                Anchor = Anchor.Center,
+                Y = 40,
+                Padding = 32,
+                Spacing = 24,
+                Background = Theme.Sheet,
+                Children = { emblem, Switches },
+            },
         ]);
         SetEntry([emblem, .. Switches.Children.OfType<Widget>()]);
     }

@@ -14,7 +14,13 @@ internal sealed class ChipsCollectionController : Column
     private readonly Image chipsImage = new(null, 104);
     private readonly Label dayText = new("", 18, FontWeight.Bold) { Fill = Axes.X, Height = 24, Align = Align.Center };
     private readonly Label amountText = new("", 28, FontWeight.Bold) { Name = "Tokens" };
-    private readonly Label cloud = new("", 20, FontWeight.Bold) { Name = "Worth", Fill = Axes.X, Align = Align.Center, Color = Theme.Gold };
+    private readonly Label cloud = new("", 20, FontWeight.Bold)
+    {
+        Name = "Worth",
+        Fill = Axes.X,
+        Align = Align.Center,
+        Color = Theme.Gold,
+    };
     private readonly Label hint = new("", 14) { Fill = Axes.Both, Align = Align.Center, Wrap = true, Color = Theme.DimText };
 
     public ChipsCollectionController(DayOfWeek day) : base($"{day}Tile")

@@ -6,7 +6,8 @@ namespace Zelvo.Poker.Shell;
 
 internal sealed class CollectionPanel : MenuPanel
 {
-    public readonly ChipsCollectionController[] chipsCollection = [.. GameData.dayOfWeek.Select(day => new ChipsCollectionController(day))];
+    public readonly ChipsCollectionController[] chipsCollection =
+        [.. GameData.dayOfWeek.Select(day => new ChipsCollectionController(day))];
     public readonly Label coinsForAllText = new("", 32, FontWeight.Bold) { Name = "WeekReward" };
     public readonly Button claimAllButton = new("ClaimWeek") { Size = new Vector2(260, 64), FontSize = 22, Style = Theme.GoldButton };
 

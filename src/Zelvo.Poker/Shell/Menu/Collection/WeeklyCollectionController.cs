@@ -14,7 +14,8 @@ public sealed class WeeklyCollectionController : Component
 
     /// <param name="view">The screen.</param>
     /// <param name="collectCloud">The menu's hint that there is something to claim.</param>
-    internal WeeklyCollectionController(CollectionPanel view, Widget collectCloud) => (this.view, this.collectCloud) = (view, collectCloud);
+    internal WeeklyCollectionController(CollectionPanel view, Widget collectCloud) =>
+        (this.view, this.collectCloud) = (view, collectCloud);
 
     public static void InfoButtonAction() => PopupContent.CollectionPopup();
 

@@ -11,7 +11,8 @@ public sealed class AvatarPanelController(Widget currentAvatar, Widget content) 
 {
     /// <summary>Avatar number n is at n - 1. Number 0 is the picture of the player's social account.</summary>
     public static readonly IReadOnlyList<IArtwork> avatarImages =
-        [.. Enumerable.Range(1, AvatarCatalogue.Count).Select(number => new SvgArtwork(AvatarCatalogue.PictureOf(Figures.Plain(number))!))];
+        [.. Enumerable.Range(1, AvatarCatalogue.Count)
+            .Select(number => new SvgArtwork(AvatarCatalogue.PictureOf(Figures.Plain(number))!))];
 
     private bool imageSeted;
     private IArtwork? facebookSprite;
@@ -115,7 +116,8 @@ public sealed class AvatarPanelController(Widget currentAvatar, Widget content) 
         Shared.Instance = Shared.Instance == this ? null : Shared.Instance;
     }
 
-    private IArtwork SpriteOf(int number) => (number == 0 ? facebookSprite : avatarImages.ElementAtOrDefault(number - 1)) ?? avatarImages[0];
+    private IArtwork SpriteOf(int number) =>
+        (number == 0 ? facebookSprite : avatarImages.ElementAtOrDefault(number - 1)) ?? avatarImages[0];
 
     private void MarkCurrent()
     {

@@ -33,7 +33,13 @@ internal sealed class ProfilePanel : MenuPanel
     public ProfilePanel() : base("ProfilePanel")
     {
         var (identity, statistics) = (CreateIdentity(), CreateStatistics());
-        var shelf = new ScrollView { Horizontal = true, Position = new(416, 448), Size = new(RightWidth + 24, 252), Children = { trophyParent } };
+        var shelf = new ScrollView
+        {
+            Horizontal = true,
+            Position = new(416, 448),
+            Size = new(RightWidth + 24, 252),
+            Children = { trophyParent },
+        };
         Children.Add([new MenuHeader("profile_header"), identity, statistics, shelf]);
         SetEntry(identity, statistics, shelf);
     }
@@ -57,7 +63,12 @@ internal sealed class ProfilePanel : MenuPanel
     private Column CreateIdentity()
     {
         playerAvatar.Anchor = Anchor.Center;
-        var pencil = new Image("Art/Icons/edit", 44) { Anchor = Anchor.BottomRight, Padding = 10, Background = Theme.BlueButton.Rounded().Box };
+        var pencil = new Image("Art/Icons/edit", 44)
+        {
+            Anchor = Anchor.BottomRight,
+            Padding = 10,
+            Background = Theme.BlueButton.Rounded().Box,
+        };
         playerName.Padding = (40, 0);
         playerName.Children.Add(new Image("Art/Icons/edit", 20) { Anchor = Anchor.Right, X = 28, Tint = Theme.DimText });
         avatarButton.Children.Add([playerAvatar, pencil]);

@@ -85,7 +85,12 @@ internal sealed class DailyPanel : MenuPanel
                 Height = 84,
                 Children = { firstPrizeText, new Label("+", 32) { Color = Theme.DimText, Margin = (8, 0) }, tokenImage, tokenAmounText },
             }),
-            new Row { Fill = Axes.X, Spacing = 16, Children = { CreateFact("menu_blinds", stakesText), CreateFact("menu_buy_in", buyInText) } },
+            new Row
+            {
+                Fill = Axes.X,
+                Spacing = 16,
+                Children = { CreateFact("menu_blinds", stakesText), CreateFact("menu_buy_in", buyInText) },
+            },
             new Widget { Fill = Axes.Both, Padding = (0, 16), Children = { steps } },
             playButton,
         },

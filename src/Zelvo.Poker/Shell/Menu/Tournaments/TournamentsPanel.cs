@@ -11,7 +11,14 @@ internal sealed class TournamentsPanel : MenuPanel
         Bars = MenuBars.Top | MenuBars.Bottom;
         Children.Add([
             new MenuTitle("menu_tournaments"),
-            new ScrollView { Horizontal = true, Fill = Axes.X, Y = MenuTitle.Bottom - 4, Height = 468, Children = { parentForTournaments } },
+            new ScrollView
+            {
+                Horizontal = true,
+                Fill = Axes.X,
+                Y = MenuTitle.Bottom - 4,
+                Height = 468,
+                Children = { parentForTournaments },
+            },
         ]);
     }
 }
