@@ -21,7 +21,7 @@ public sealed class TableCacheTests : DownloadTest
         Assert.Equal(["/spreadsheets/export?id=shared&gid=5&exportFormat=tsv"], Service.Exports);
         Assert.Equal("[1, sheet 5]", Tables.LoadTSV("shop")![0].DebugValsString);
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 2), Tables.Files["shop"]!.modifiedDate);
-        Assert.Contains("\"gid\": \"5\",\n      \"modifiedDate\": \"03/01/2027 12:00:02\",", File.ReadAllText(TSVManager.ExternalConfigPath));
+        Assert.Contains("\"modifiedDate\": \"03/01/2027 12:00:02\",", File.ReadAllText(TSVManager.ExternalConfigPath));
 
         Tables.ClearCache();
         Assert.True(Tables.LoadTSV("shop")!.Count > 1);

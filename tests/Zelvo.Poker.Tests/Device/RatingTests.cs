@@ -50,7 +50,7 @@ public sealed class RatingTests : IDisposable
         Assert.False(client.Ui.Shows("Rater/Rate"));
         Assert.Equal(stars == 3, client.Ui.Shows("rater13_popup_header"));
         Assert.Equal(stars == 3 ? [] : [VirtualBackend.Address + "content/about.html"], client.Device.OpenedUrls);
-        Assert.Equal(reports, client.Log.Lines.Select(line => line.Split("analytics: ")).Where(parts => parts.Length > 1).Select(parts => parts[1]));
+        Assert.Equal(reports, client.Log.Lines.SelectMany(line => line.Split("Reporting event to analytics: ").Skip(1)));
 
         client.RestartToMenu();
         Assert.Equal((RaterShowResult.AlreadyRated, null), (Verdict, AppRaterController.ConfigReceived));
@@ -96,7 +96,8 @@ public sealed class RatingTests : IDisposable
         FetchConfig(FetchResponse.Text(config.ToJsonString()));
 
         Assert.Equal(verdict, Verdict);
-        Assert.Equal(error is null ? [] : [$"{error} in new config: {key}"], client.Log.Errors.Select(line => line.Split("Message: ")[1]));
+        Assert.Equal(
+            error is null ? [] : [$"{error} in new config: {key}"], client.Log.Errors.Select(line => line.Split("Message: ")[1]));
     }
 
     [Theory]

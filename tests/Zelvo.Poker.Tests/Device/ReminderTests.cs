@@ -11,7 +11,8 @@ public sealed class ReminderTests : IDisposable
 
     private static NotificationsData Config => GameData.Instance.notificationsData;
 
-    private static IReadOnlyList<NotifData> Pending => ((NotificationScheduler)Application.Current.Host.Get<INotificationBridge>()).Pending;
+    private static IReadOnlyList<NotifData> Pending =>
+        ((NotificationScheduler)Application.Current.Host.Get<INotificationBridge>()).Pending;
 
     public void Dispose() => world.Dispose();
 
@@ -71,7 +72,8 @@ public sealed class ReminderTests : IDisposable
         world.RunFor(2);
 
         var shown = Assert.Single(client.Tray.Shown);
-        Assert.Equal((title, title, "basic", true, false), (shown.status, shown.title, shown.channelId, shown.vibration, shown.soundEnabled));
+        Assert.Equal(
+            (title, title, "basic", true, false), (shown.status, shown.title, shown.channelId, shown.vibration, shown.soundEnabled));
         Assert.Contains($"{FreeChipsController.FreeChipsToGet()} chips", shown.content);
         Assert.All(Pending, later => Assert.DoesNotContain("#", later.title + later.content));
 

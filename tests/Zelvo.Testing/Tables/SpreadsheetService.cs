@@ -27,7 +27,8 @@ public sealed class SpreadsheetService : IDisposable
         app = builder.Build();
         app.Run(async context =>
         {
-            var answer = context.Request.Path == "/oauth2/v3/token" ? Grant(await context.Request.ReadFormAsync()) : Export(context.Request);
+            var request = context.Request;
+            var answer = request.Path == "/oauth2/v3/token" ? Grant(await request.ReadFormAsync()) : Export(request);
             context.Response.StatusCode = answer.Status;
             await context.Response.Body.WriteAsync(answer.Body);
         });
@@ -70,7 +71,8 @@ public sealed class SpreadsheetService : IDisposable
         client.Launching += application => application.Host.Provide(settings);
         client.Resources.Set("AuthParams/key", AccountKey.Value);
         client.Resources.Set(
-            AuthManager.JWTParamsPath, """{"user":"robot","scope":"sheets","aud":"tokens","expireSeconds":600,"keyPath":"AuthParams/key"}""");
+            AuthManager.JWTParamsPath,
+            """{"user":"robot","scope":"sheets","aud":"tokens","expireSeconds":600,"keyPath":"AuthParams/key"}""");
     }
 
     public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();

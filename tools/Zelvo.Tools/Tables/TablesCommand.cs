@@ -14,7 +14,11 @@ internal static class TablesCommand
     {
         var content = new Option<string>("--content") { Description = "The content folder.", DefaultValueFactory = _ => "content" };
         var download = new Option<bool>("--download") { Description = $"First refresh them from the spreadsheets. {DownloadNeeds}" };
-        var command = new Command("tables", "Checks the data tables and, if all is well, builds GameData from them.") { content, download };
+        var command = new Command("tables", "Checks the data tables and, if all is well, builds GameData from them.")
+        {
+            content,
+            download,
+        };
         command.SetAction(arguments => Run(arguments.GetRequiredValue(content), arguments.GetValue(download)));
         return command;
     }

@@ -85,9 +85,10 @@ public sealed class NotificationManager : NotificationsBase<NotificationManager>
         _ => [],
     };
 
-    private static IEnumerable<Reminder> FreeChips(string textId) => FreeChipsController.GetLocalDateTimeToCollect() is var due && due > Time.Now
-        ? [new(ClampDateTime(due), textId, FreeChipsController.FreeChipsToGet())]
-        : [];
+    private static IEnumerable<Reminder> FreeChips(string textId) =>
+        FreeChipsController.GetLocalDateTimeToCollect() is var due && due > Time.Now
+            ? [new(ClampDateTime(due), textId, FreeChipsController.FreeChipsToGet())]
+            : [];
 
     private static DateTime NextDaily(int hour) =>
         Time.Now.Date.AddDays(Time.Now.Hour <= hour && TournamentDailyController.FreeDailyEntry != 0 ? 0 : 1).AddHours(hour);

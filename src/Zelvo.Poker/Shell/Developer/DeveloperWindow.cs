@@ -11,7 +11,7 @@ internal sealed class DeveloperWindow : Column
         var tabs = new Tabs { Width = 400, Height = 48, Children = { DevWidgets.Button("Game"), DevWidgets.Button("Data tables") } };
         tabs.Changed = chosen => Array.ForEach(pages, page => page.Active = page == pages[chosen]);
 
-        (Anchor, Y, Size, Padding, Spacing) = (Anchor.Top, 92, new(1160, 616), 24, 16);
+        (Anchor, Y, Size, Padding, Spacing) = (Anchor.Top, 92, new(1216, 624), (32, 24), 16);
         (Background, BlocksPointer) = (Theme.Sheet, true);
         var close = MenuButtons.Round("Close", "close", () => (Parent as DeveloperDrawer)?.Toggle(), Theme.GhostButton, 44);
         var title = new Label("Developer tools", 24, FontWeight.Bold);

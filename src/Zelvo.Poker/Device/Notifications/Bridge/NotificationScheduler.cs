@@ -29,8 +29,14 @@ public sealed class NotificationScheduler : INotificationBridge
 
     public int GetCurrNum() => lastShown;
 
-    public void CreateChannel(NotifChannelData channel) =>
-        _ = channel.importance == (int)ChannelImportance.None ? mutedChannels.Add(channel.id) : mutedChannels.Remove(channel.id);
+    public void CreateChannel(NotifChannelData channel)
+    {
+        mutedChannels.Remove(channel.id);
+        if (channel.importance == (int)ChannelImportance.None)
+        {
+            mutedChannels.Add(channel.id);
+        }
+    }
 
     public void ScheduleNotification(NotifData notification)
     {
@@ -63,7 +69,8 @@ public sealed class NotificationScheduler : INotificationBridge
             if (due.millisToRepeat > 0)
             {
                 // Repeats that were missed while the machine slept are not made up for.
-                ScheduleNotification(due with { millisToFire = due.millisToFire + late - (late % due.millisToRepeat) + due.millisToRepeat });
+                var periods = (late / due.millisToRepeat) + 1;
+                ScheduleNotification(due with { millisToFire = due.millisToFire + (periods * due.millisToRepeat) });
             }
 
             if (Application.Current.IsPaused && !mutedChannels.Contains(due.channelId))

@@ -37,9 +37,10 @@ internal sealed class LegacyBridge(INotificationBridge bridge) : ILegacyBridge
         return null;
     }
 
-    private static NotifData Make(int id, long fire, long repeat, object?[] texts) => texts is [string status, string title, string content]
-        ? new(id, fire, repeat, status, title, content)
-        : new(id, fire, repeat, DefaultTitle, DefaultTitle);
+    private static NotifData Make(int id, long fire, long repeat, object?[] texts) =>
+        texts is [string status, string title, string content]
+            ? new(id, fire, repeat, status, title, content)
+            : new(id, fire, repeat, DefaultTitle, DefaultTitle);
 
     private static long NextOccurrence(int dayOfWeek, int hour, int minute)
     {

@@ -11,7 +11,8 @@ public sealed class NotificationSetterAndroid : INotificationSetter
 
     public string GetCurrentStartNotifIdString() => GetCurrentStartNotifId().ToString(CultureInfo.InvariantCulture);
 
-    public void InitChannels(IReadOnlyList<NotificationChannel> channels) => channels.ToList().ForEach(NotificationsAndroid.CreateChannel);
+    public void InitChannels(IReadOnlyList<NotificationChannel> channels) =>
+        channels.ToList().ForEach(NotificationsAndroid.CreateChannel);
 
     public void SetNotification(Notification notification) => NotificationsAndroid.SetNotification(notification);
 

@@ -81,7 +81,9 @@ public static partial class AppRaterController
         }
         catch (Exception exception) when (exception is JsonException or FormatException)
         {
-            var what = exception is JsonException ? $"Invalid {configSource} config format" : $"Exception during {configSource} config set";
+            var what = exception is JsonException
+                ? $"Invalid {configSource} config format"
+                : $"Exception during {configSource} config set";
             Log.Error($"{Tag}{what}, reloading base values\n Message: {exception.Message}");
             LoadInitialValues();
             Own.debugConfigValid = false;

@@ -1,6 +1,6 @@
 namespace Zelvo.Rater.Controller;
 
-/// <summary>Compares a figure of the game with a configured target. Both are read anew each time; without a target it never holds.</summary>
+/// <summary>Compares a figure of the game with a configured target. Without a target it never holds.</summary>
 public sealed class Condition<T>(Func<T?> targetValueGetter, Func<T> gameValueGetter, ConditionOperator comparisonOperator) : ICondition
     where T : struct, IComparable<T>
 {

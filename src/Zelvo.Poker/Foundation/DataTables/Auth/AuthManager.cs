@@ -5,12 +5,22 @@ namespace Zelvo.GoogleDriveAccess;
 /// <summary>Holds the service account's access token until it expires, also from one run to the next.</summary>
 public sealed partial class AuthManager : MonoSingleton<AuthManager>
 {
+    public LogLevel logLevel = LogLevel.All;
+
     private Routine? expiryTimer;
 
     public static event Action? AccessTokenRefreshedEvent
     {
         add => Application.Shared<Listeners>().Refreshed += value;
         remove => Application.Shared<Listeners>().Refreshed -= value;
+    }
+
+    /// <summary>A setting for tools to keep; the manager itself always logs.</summary>
+    public enum LogLevel
+    {
+        None,
+        ErrorsOnly,
+        All,
     }
 
     public AuthStatus Status { get; private set; }

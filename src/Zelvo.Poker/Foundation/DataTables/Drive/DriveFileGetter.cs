@@ -6,8 +6,9 @@ namespace Zelvo.GoogleDriveAccess;
 /// <summary>Lists the files that the service account can see.</summary>
 public sealed class DriveFileGetter : MonoSingleton<DriveFileGetter>
 {
-    public void GetFileList(Action<string>? onComplete, Action<string>? onFailure) => Requester.Instance
-        .StartRequest<AuthorizedRequest>(DriveSettings.AddressOn(DriveSettings.Current.DriveHost, "/drive/v2/files"), onComplete, onFailure);
+    public void GetFileList(Action<string>? onComplete, Action<string>? onFailure) =>
+        Requester.Instance.StartRequest<AuthorizedRequest>(
+            DriveSettings.AddressOn(DriveSettings.Current.DriveHost, "/drive/v2/files"), onComplete, onFailure);
 
     public void FileListCompleted(string response)
     {

@@ -26,7 +26,8 @@ internal sealed class DataTablesView : Row
                 {
                     Group("Service account", status, auth),
                     Group("Test a table", tableName, Button("Print to the log", control.TestLoad)),
-                    Group("Downloads", Line(Button("Refresh list", list.Refresh), Button("Clear cache", list.ClearCache, Theme.RedButton))),
+                    Group("Downloads", Line(
+                        Button("Refresh list", list.Refresh), Button("Clear cache", list.ClearCache, Theme.RedButton))),
                 },
             },
             new ScrollView("Catalogue") { Fill = Axes.Both, Background = Theme.Well, Children = { rows } },

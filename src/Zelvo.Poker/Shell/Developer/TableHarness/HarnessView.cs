@@ -46,5 +46,6 @@ internal sealed class HarnessView : Column
 
     private static int RandomAmount() => UnseededRandom.Range(10, LargestAmount);
 
-    private Button Move(string text, BetOption option) => Button(text, () => harness.UpdatePlayer(Seat, Seat, (int)option, RandomAmount()));
+    private Button Move(string text, BetOption option) =>
+        Button(text, () => harness.UpdatePlayer(Seat, Seat, (int)option, RandomAmount()));
 }

@@ -13,8 +13,9 @@ internal sealed class RaterPanel : MenuDialog
 
     public RaterPanel() : base("Rater")
     {
-        var later = new Button("Later") { Fill = Axes.X, Height = 64, FontSize = 22, Clicked = () => Answered?.Invoke(RaterWindow.Later) };
+        var later = new Button("Later") { Fill = Axes.X, Height = 64, FontSize = 22 };
         var rate = new Button("Rate") { Fill = Axes.X, Height = 64, FontSize = 22, Style = Theme.GreenButton, Enabled = false };
+        later.Clicked = () => Answered?.Invoke(RaterWindow.Later);
         rate.Clicked = () => Answered?.Invoke(stars.Chosen >= LeastHighRating ? RaterWindow.High : RaterWindow.Low);
         stars.Changed = () => rate.Enabled = true;
 
