@@ -27,7 +27,8 @@ public sealed partial class FirstSessionTests : IDisposable
         PlayHand();
         LeaveTable();
 
-        var balance = long.Parse(SavedChips().Matches(string.Join('\n', run.Game.Lines))[^1].Groups[1].Value, CultureInfo.InvariantCulture);
+        var lastSave = run.Game.Lines.Select(line => SavedChips().Match(line)).Last(match => match.Success);
+        var balance = long.Parse(lastSave.Groups[1].Value, CultureInfo.InvariantCulture);
         Assert.NotEqual(player.Twin.Chips, balance);
         player.Twin.Run(() => PlayerData.ChangeSoft(balance - player.Twin.Chips));
         var shownBalance = player.Look("TopBar/Chips/Amount");
@@ -59,7 +60,8 @@ public sealed partial class FirstSessionTests : IDisposable
         }
     }
 
-    private bool HasPlayedHand() => run.Game.Lines.SkipWhile(line => !line.Contains("Send Action")).Any(line => line.Contains(HandOver));
+    private bool HasPlayedHand() =>
+        run.Game.Lines.SkipWhile(line => !line.Contains("Send Action")).Any(line => line.Contains(HandOver));
 
     private void LeaveTable()
     {

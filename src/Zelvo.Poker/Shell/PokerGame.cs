@@ -11,6 +11,8 @@ public static class PokerGame
         scenes.Register(SceneNames.Loading, Loader.BuildScene);
         scenes.Register(SceneNames.Menu, MainManuCanvasesController.BuildScene);
         scenes.Register(SceneNames.Table, TableShell.BuildScene);
+        scenes.Register(SceneNames.OldMenu, MainManuCanvasesController.BuildScene);
+        scenes.Register(SceneNames.OldTable, TableShell.BuildScene);
         if (GameSettings.Current.Dev)
         {
             DeveloperTools.Install();

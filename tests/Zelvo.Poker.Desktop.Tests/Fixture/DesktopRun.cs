@@ -78,7 +78,8 @@ public sealed class DesktopRun : IDisposable
         folder.Dispose();
     }
 
-    private IReadOnlyList<string> OnWindow(params object[] command) => Display.Xdotool(["search", "--name", "^Zelvo Poker$", .. command]);
+    private IReadOnlyList<string> OnWindow(params object[] command) =>
+        Display.Xdotool(["search", "--name", "^Zelvo Poker$", .. command]);
 
     // In two calls: keys that are chained to a search are sent as synthetic events.
     private void UseKeyboard(string command, string keys)

@@ -24,7 +24,8 @@ public sealed class FreeChipsTests : IDisposable
         var seen = new List<(int Chips, int Marks, bool Rain)>();
         for (var collection = 0; collection < 7; collection++)
         {
-            var (before, promised) = (client.Chips, int.Parse(client.Ui.Find<Label>("Collect/Amount").Text, CultureInfo.InvariantCulture));
+            var before = client.Chips;
+            var promised = int.Parse(client.Ui.Find<Label>("Collect/Amount").Text, CultureInfo.InvariantCulture);
             client.Ui.Click("FreeChips/Collect");
             world.RunFor(3.5);
             Assert.True(client.Ui.Shows($"+{promised} chips"));
@@ -41,9 +42,7 @@ public sealed class FreeChipsTests : IDisposable
             world.RunUntil(() => client.Ui.Shows("FreeChips/Collect"), within: 8);
         }
 
-        Assert.Equal(
-            [(2500, 1, false), (2500, 2, false), (2500, 3, false), (2500, 4, false), (2500, 5, false), (5000, 6, true), (2500, 1, false)],
-            seen);
+        Assert.Equal([.. Enumerable.Range(1, 5).Select(marks => (2500, marks, false)), (5000, 6, true), (2500, 1, false)], seen);
     }
 
     [Fact]

@@ -84,10 +84,14 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void Failed_logins_restart_the_chain_which_then_makes_each_service_once()
+    public void Failed_logins_restart_the_chain_after_a_pause_and_it_makes_each_service_once()
     {
-        var logins = 0;
-        world.Web.Serve(Login, request => ++logins <= 2 ? FetchResponse.Text("", 500) : world.Backend.Answer(request));
+        var logins = new List<double>();
+        world.Web.Serve(Login, request =>
+        {
+            logins.Add(world.Clock.Seconds);
+            return logins.Count <= 2 ? FetchResponse.Text("", 500) : world.Backend.Answer(request);
+        });
         var client = world.AddLaunchingClient();
 
         world.RunUntil(() => IsOpen("error_popup_header"), within: 10);
@@ -96,7 +100,8 @@ public sealed class StartupTests : IDisposable
         client.Menu.StartRoutine(Global.Init());
         world.RunFor(1);
 
-        Assert.Equal(3, logins);
+        Assert.Equal(3, logins.Count);
+        Assert.InRange(logins[1] - logins[0], 1, 2);
         Assert.True(client.IsInMenu);
         Assert.False(IsOpen("error_popup_header") || IsOpen("offline_popup_header"));
         Assert.Single(client.Application.Scenes.FindComponents<MultiplayerRoomMonitor>());

@@ -25,7 +25,8 @@ public sealed class TopBarTests : IDisposable
         PlayerData.CalculateLvUp();
         PlayerData.ChangeSoft(1_234_567 - client.Chips);
 
-        Assert.Equal(["Marta", "Level 2", "1 234 567", "1.25K"], ((string[])["Nick", "Level", "Chips/Amount", "Gold/Amount"]).Select(Text));
+        Assert.Equal(("Marta", "Level 2"), (Text("Nick"), Text("Level")));
+        Assert.Equal(("1 234 567", "1.25K"), (Text("Chips/Amount"), Text("Gold/Amount")));
 
         string Text(string label) => client.Ui.Find<Label>($"TopBar/{label}").Text;
     }

@@ -32,7 +32,8 @@ public static class GameSteps
 
         public long Chips => client.Run(PlayerData.GetSoftLong);
 
-        public Game Table => client.Application.Scenes.FindComponent<Game>() ?? throw new InvalidOperationException("No table is loaded.");
+        public Game Table =>
+            client.Application.Scenes.FindComponent<Game>() ?? throw new InvalidOperationException("No table is loaded.");
 
         /// <summary>Whether the popup on top has the text of that id as its title.</summary>
         public bool ShowsPopup(string titleId, params string[] parameters) =>

@@ -18,8 +18,11 @@ public sealed class FreeChipsController : SoleService<FreeChipsController>
 
     public static bool NextChipsIsMegaBonus() => Record.freeChipsCollected >= Rules.collectAmountToMegaBonus;
 
-    public static int FreeChipsToGet() =>
-        (int)((PlayerData.VipStats.freeChipsBonus * (NextChipsIsMegaBonus() ? Rules.megaBonusSoftCurrency : Rules.collectSoftCurrency)) + 0.5f);
+    public static int FreeChipsToGet()
+    {
+        var chips = NextChipsIsMegaBonus() ? Rules.megaBonusSoftCurrency : Rules.collectSoftCurrency;
+        return (int)((PlayerData.VipStats.freeChipsBonus * chips) + 0.5f);
+    }
 
     /// <summary>Zero when a collection is due, and the longest span there is while the server's time is unknown.</summary>
     public static TimeSpan GetTimeSpanToCollect() => ServerTimeController.SessionIsVerified
@@ -31,8 +34,8 @@ public sealed class FreeChipsController : SoleService<FreeChipsController>
     public static DateTime GetDateTimeToCollect() => Record.nextFreeChipsCollect;
 
     /// <summary>The next collection on the device's clock.</summary>
-    public static DateTime GetLocalDateTimeToCollect() =>
-        new(Math.Clamp(Record.nextFreeChipsCollect.Ticks - ServerTimeController.localDifferenceToServerTimeInTicks, 0, DateTime.MaxValue.Ticks));
+    public static DateTime GetLocalDateTimeToCollect() => new(Math.Clamp(
+        Record.nextFreeChipsCollect.Ticks - ServerTimeController.localDifferenceToServerTimeInTicks, 0, DateTime.MaxValue.Ticks));
 
     public static void CollectFreeChips(FreeCollectResult? onSuccess, FreeCollectError? onFail)
     {

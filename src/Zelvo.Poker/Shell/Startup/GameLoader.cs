@@ -11,6 +11,8 @@ public sealed class GameLoader : Component
 
     public void LoadGameUI() => StartRoutine(Load(SceneNames.Table));
 
+    public void LoadGame() => StartRoutine(Load(SceneNames.OldTable));
+
     public IEnumerator Load(string sceneName)
     {
         yield return Application.Current.Scenes.Load(sceneName);

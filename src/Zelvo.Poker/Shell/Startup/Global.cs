@@ -39,7 +39,7 @@ public static class Global
 
     private static State Shared => Application.Shared<State>();
 
-    /// <summary>Logs in and creates the long-lived services. A second caller returns at once, even while the first still waits.</summary>
+    /// <summary>Logs in and creates the long-lived services. A second caller never waits for the first.</summary>
     public static IEnumerator Init()
     {
         if (startedInitializing)

@@ -12,12 +12,16 @@ public sealed class Loader : Component
 {
     private const float CoinDegreesPerSecond = 180;
 
+    // A server that refuses at once would otherwise be asked again many times a second.
+    private const float RetryPause = 1;
+
     private static readonly string[] Dots = ["", ".", "..", "..."];
 
     public bool versionOk;
     public Popup? popup;
 
     private readonly LoadingScreen view;
+    private Routine? chain;
 
     private Loader(LoadingScreen view) => this.view = view;
 
@@ -42,7 +46,6 @@ public sealed class Loader : Component
     public IEnumerator Start()
     {
         Log.Enabled = GameSettings.Current.Dev;
-        StartRoutine(LoadAnimation());
         Log.Info("Loader1");
         yield return CheckInternetConnection();
         Log.Info("Loader2");
@@ -60,19 +63,23 @@ public sealed class Loader : Component
     public void TimeOutAction()
     {
         Log.Info("TimeOutAction");
-        StopAllRoutines();
+        chain?.Stop();
         Global.startedInitializing = Global.finishedInitializing;
         if (!popup.IsAlive())
         {
             popup = PopupContent.NoInternetConnectionPopup().SetCloseableViaButtons(true).SetCloseableViaEscape(true);
         }
 
-        StartRoutine(Start());
+        chain = StartRoutine(StartAgain());
     }
 
     protected override void OnEnabled() => TimeOut += TimeOutAction;
 
-    protected override void OnStarted() => StartRoutine(Start());
+    protected override void OnStarted()
+    {
+        StartRoutine(LoadAnimation());
+        chain = StartRoutine(Start());
+    }
 
     protected override void OnDisabled() => TimeOut -= TimeOutAction;
 
@@ -109,6 +116,12 @@ public sealed class Loader : Component
         }
 
         yield return null;
+    }
+
+    private IEnumerator StartAgain()
+    {
+        yield return Wait.RealSeconds(RetryPause);
+        yield return Start();
     }
 
     private IEnumerator CheckSNUASystem()

@@ -15,7 +15,8 @@ public sealed class BalancePill : Row
 
     public bool ShowsGold { get; }
 
-    public Label Amount { get; } = new("", 22, FontWeight.Bold) { Name = "Amount", Fill = Axes.X, Align = Align.Center, Color = Theme.Gold };
+    public Label Amount { get; } =
+        new("", 22, FontWeight.Bold) { Name = "Amount", Fill = Axes.X, Align = Align.Center, Color = Theme.Gold };
 
     /// <summary>Leads to the shop; hidden unless a bar switches it on.</summary>
     public Button Buy { get; } = CreateBuyButton();

@@ -10,7 +10,7 @@ internal sealed class ChooseBuyInPanel : CashTablePanel
     public readonly Toggle AutoRebuy = new("AutoRebuy");
     public readonly Toggle AutoTopOff = new("AutoTopOff");
 
-    public ChooseBuyInPanel() : base("BuyIn", "menu_buy_in", PopupContent.BuyInPopup)
+    public ChooseBuyInPanel() : base("BuyIn", "menu_buy_in", ChooseBuyInPanelController.InfoButtonAction)
     {
         Confirm.Localized("menu_sit_down");
         Details.Children.Add([

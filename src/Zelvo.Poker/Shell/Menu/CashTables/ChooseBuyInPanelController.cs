@@ -17,6 +17,12 @@ internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<s
 
     private long BuyIn => minBuyIn + ((long)Slider.Value * bigBlind);
 
+    public static void InfoButtonAction() => PopupContent.BuyInPopup();
+
+    public void AddSliderButtonAction() => Slider.Value++;
+
+    public void DecSliderButtonAction() => Slider.Value--;
+
     /// <summary>Fills the panel for any room of a table.</summary>
     public void SetSlider(Table table) => SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
 

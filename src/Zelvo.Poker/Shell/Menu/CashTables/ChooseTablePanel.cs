@@ -10,15 +10,13 @@ internal sealed class ChooseTablePanel : CashTablePanel
     public readonly Label Stakes = CreateFigure("Stakes", 44);
     public readonly Label BuyInRange = CreateFigure("BuyInRange", 36);
 
-    public ChooseTablePanel() : base("Chooser", "menu_choose_table", PopupContent.TablePopup)
+    public ChooseTablePanel() : base("Chooser", "menu_choose_table", ChooseTablePanelController.InfoButtonAction)
     {
         Stakes.Color = Theme.Gold;
         Confirm.Localized("menu_next");
-        Details.Children.Add([
-            new Row { Fill = Axes.X, Padding = 4, Spacing = 4, Background = Theme.Well with { Radius = 20 }, Children = { NormalSpeed, FastSpeed } },
-            Fact("menu_blinds", Stakes),
-            Fact("menu_buy_in_range", BuyInRange),
-        ]);
+        var speeds = new Row { Fill = Axes.X, Padding = 4, Spacing = 4, Background = Theme.Well with { Radius = 20 } };
+        speeds.Children.Add([NormalSpeed, FastSpeed]);
+        Details.Children.Add([speeds, Fact("menu_blinds", Stakes), Fact("menu_buy_in_range", BuyInRange)]);
     }
 
     private static Button SpeedButton(string name, string icon, string textId) =>

@@ -20,6 +20,12 @@ internal sealed class ChooseTablePanelController(ChooseTablePanel view) : Compon
 
     public static void DeactiveButton(Button button) => button.Style = Theme.PlainButton;
 
+    public static void InfoButtonAction() => PopupContent.TablePopup();
+
+    public void AddSliderButtonAction() => Slider.Value++;
+
+    public void DecSliderButtonAction() => Slider.Value--;
+
     public Table[] GetTables() => tables;
 
     public void NormalSpeedButtonAction() => ChooseSpeed(normalTables, view.NormalSpeed, view.FastSpeed);

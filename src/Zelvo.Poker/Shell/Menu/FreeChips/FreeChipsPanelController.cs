@@ -7,7 +7,8 @@ using Zelvo.Ui;
 namespace Zelvo.Poker.Shell;
 
 /// <summary>Drives the free-chips button, and shows what each collection has brought.</summary>
-internal sealed class FreeChipsPanelController(FreeChipsPanel view, FreeChipsButton button, MainManuCanvasesController menu) : Component
+internal sealed class FreeChipsPanelController(
+    FreeChipsPanel view, FreeChipsButton button, MainManuCanvasesController menu) : Component
 {
     private const string UnknownTime = "--:--:--";
 
@@ -38,7 +39,7 @@ internal sealed class FreeChipsPanelController(FreeChipsPanel view, FreeChipsBut
         }
         else
         {
-            button.ShowCountdown(left == TimeSpan.MaxValue ? UnknownTime : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}");
+            button.ShowCountdown(Format(left));
         }
     }
 
@@ -57,6 +58,9 @@ internal sealed class FreeChipsPanelController(FreeChipsPanel view, FreeChipsBut
     }
 
     protected override void Update() => UpdateInfo();
+
+    private static string Format(TimeSpan left) =>
+        left == TimeSpan.MaxValue ? UnknownTime : $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}";
 
     private void Populate()
     {

@@ -17,7 +17,7 @@ internal sealed class SearchPanel : MenuPanel
     public SearchPanel() : base("Search")
     {
         var table = new Widget { Size = new Vector2(680, 380) };
-        table.Children.Add([new MiniTable(new Vector2(540, 270)) { Children = { new Image("Art/logo", 104) { Anchor = Anchor.Center } } }, .. chairs]);
+        table.Children.Add([new MiniTable(new Vector2(540, 270)), new Image("Art/logo", 104) { Anchor = Anchor.Center }, .. chairs]);
         Widget[] elements =
         [
             table,
@@ -35,10 +35,13 @@ internal sealed class SearchPanel : MenuPanel
     {
         var turn = 2f * index / Chairs;
         var direction = new Vector2(float.CosPi(turn), float.SinPi(turn));
+
+        // The table is squarer than an ellipse, so the chairs at its corners stand further out.
+        var reach = index % 2 == 0 ? 0.94f : 1.1f;
         return new Widget
         {
             Anchor = Anchor.Center,
-            Position = direction * ChairOrbit * (1 - (0.08f * float.CosPi(4 * turn))) * 1.02f,
+            Position = direction * ChairOrbit * reach,
             Padding = 4,
             Background = Theme.Pill with { Border = Theme.Hairline },
             Children = { new AvatarView(68, $"{index + 2}") },
