@@ -46,7 +46,6 @@ public sealed class ScreenAgreementTests
         Assert.Equal(host.Round.communityCards, guest.OpenCards("Board"));
         Assert.Empty(guest.FindMismatches());
 
-        // A stall lets the host's bets arrive before their turns, which the engine then never announces.
         host.Game.manualAITurns = false;
         late.Network.StallsPerMinute = 12;
         late.Network.LongestStall = 3;

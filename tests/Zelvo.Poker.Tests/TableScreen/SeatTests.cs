@@ -49,6 +49,18 @@ public sealed class SeatTests : ScriptedTableTest
     }
 
     [Fact]
+    public void A_bet_that_arrived_before_its_turn_is_shown_though_no_turn_is_announced()
+    {
+        DealAsBigBlind(900, 900, 900);
+        Table.Game.AddBet(Table.Round.nextBetIndex + 1, Table.Round.SmallBlindPlayer!.id, BetOption.Raise, 60);
+
+        Table.Act(BetOption.Call);
+
+        Assert.Equal(("Fold", "Call $ 60", "Raise"), Buttons);
+        Assert.Empty(Table.FindMismatches());
+    }
+
+    [Fact]
     public void At_a_full_table_the_cards_are_up_and_at_rest_when_the_first_turn_begins()
     {
         Table.WithOpponents(8).Scripted().NextHandWith();
