@@ -107,6 +107,18 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Equal((0, 450), (PlayerData.WeekTokenReward(DayOfWeek.Sunday), PlayerData.WeekTokenReward(DayOfWeek.Monday)));
     }
 
+    [Theory]
+    [InlineData(1.04f, 520_000)]
+    [InlineData(1.06f, 530_000)]
+    [InlineData(1.000001f, 500_000)]
+    public void A_vip_factor_counts_as_the_decimal_number_that_is_shown(float factor, long expected)
+    {
+        (PlayerData.VipStats.chipWinning, GameData.Instance.DayOfWeekTokensWholeCollection) = (factor, 500_000);
+        PlayerData.ChangeDayOfWeekTokens(DayOfWeek.Monday, 5000);
+
+        Assert.Equal((expected, expected), (PlayerData.CalendarReward, PlayerData.WeekTokenReward(DayOfWeek.Monday)));
+    }
+
     [Fact]
     public void Calendar_pays_only_with_all_seven_pages_and_then_starts_again()
     {

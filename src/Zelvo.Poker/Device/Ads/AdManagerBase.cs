@@ -159,9 +159,9 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
 
     private void Subscribe(InterstitialAdWrapper interstitial)
     {
-        interstitial.AdLoadSuccessEvent += id => Log.Info($"{GetTag()}Ad load success: {id}");
+        interstitial.AdLoadSuccessEvent += InterstitialLoaded;
         interstitial.AdLoadFailEvent += InterstitialLoadFail;
-        interstitial.AdWillPlayEvent += id => Log.Info($"{GetTag()}Ad will play: {id}");
+        interstitial.AdWillPlayEvent += InterstitialWillPlay;
         interstitial.AdClosedEvent += InterstitialClosed;
     }
 
@@ -169,14 +169,19 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
     {
         video.AdLoadSuccessEvent += RewardedVideoLoaded;
         video.AdLoadFailEvent += RewardedVideoLoadFail;
+        video.AdWillPlayEvent += RewardedVideoWillPlay;
         video.AdClosedEvent += RewardedVideoClosed;
     }
 
     private void Subscribe(BannerAdWrapper strip)
     {
-        strip.LoadSuccessEvent += id => Log.Info($"{GetTag()}Banner loaded: {id}");
+        strip.LoadSuccessEvent += BannerLoaded;
         strip.LoadFailEvent += BannerLoadFail;
     }
+
+    private static void InterstitialLoaded(string id) => Log.Info($"{GetTag()}Ad load success: {id}");
+
+    private static void InterstitialWillPlay(string id) => Log.Info($"{GetTag()}Ad will play: {id}");
 
     private void InterstitialLoadFail(string id, string message)
     {
@@ -214,12 +219,19 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
         CallAfter(secondsToRequestVideoAdOnFail, RequestRewardedVideo);
     }
 
+    // The video covers the game and takes its input, so nothing has to make way for it.
+    private static void RewardedVideoWillPlay(string id)
+    {
+    }
+
     private void RewardedVideoClosed(string id, bool rewardEarned)
     {
         Log.Info($"{GetTag()}Rewarded video closed: {id} rewardEarned: {rewardEarned}");
         CallAfter(secondsToRequestVideoAdOnSuccess, RequestRewardedVideo);
         Shared.VideoClosed?.Invoke(rewardEarned);
     }
+
+    private static void BannerLoaded(string id) => Log.Info($"{GetTag()}Banner loaded: {id}");
 
     private void BannerLoadFail(string id, string message)
     {

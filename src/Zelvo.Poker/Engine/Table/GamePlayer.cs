@@ -55,9 +55,8 @@ public sealed class GamePlayer
 
     public static string GetTag() => "[GamePlayer] ";
 
-    /// <summary>What a win brings the local player's profile. The factor counts as the decimal number that it was written as.</summary>
-    public static long WithBonus(long win) =>
-        long.CreateSaturating(win * (decimal)PlayerData.VipStats.GetGlobalChipWinningBonus());
+    /// <summary>What a win brings the local player's profile.</summary>
+    public static long WithBonus(long win) => VipFactor.RoundedDown(win, PlayerData.VipStats.GetGlobalChipWinningBonus());
 
     public void SetInitialCash(long initialCash)
     {

@@ -32,8 +32,11 @@ public static class ValueShortForm
     public static string FullState(BigInteger amount) =>
         amount > Ceiling ? "+ 999 999 999 999" : amount.ToString("### ### ### ##0", CultureInfo.InvariantCulture);
 
-    /// <summary>A price or a factor, with the player's decimal mark: "1.25".</summary>
-    public static string Fractional(float value) => value.ToString(Application.Current.Host.Device.Language);
+    /// <summary>The full form without its padding, for a text that is centred or follows another.</summary>
+    public static string Grouped(BigInteger amount) => FullState(amount).TrimStart();
+
+    /// <summary>A price or a factor, with the player's decimal mark: "1.25". Past seven digits a float shows its rounding error.</summary>
+    public static string Fractional(float value) => value.ToString("G7", Application.Current.Host.Device.Language);
 
     private static string Abbreviate(BigInteger amount, long unit, char suffix)
     {

@@ -21,7 +21,7 @@ public sealed class FreeChipsController : SoleService<FreeChipsController>
     public static int FreeChipsToGet()
     {
         var chips = NextChipsIsMegaBonus() ? Rules.megaBonusSoftCurrency : Rules.collectSoftCurrency;
-        return (int)((PlayerData.VipStats.freeChipsBonus * chips) + 0.5f);
+        return int.CreateSaturating(VipFactor.Rounded(chips, PlayerData.VipStats.freeChipsBonus));
     }
 
     /// <summary>Zero when a collection is due, and the longest span there is while the server's time is unknown.</summary>

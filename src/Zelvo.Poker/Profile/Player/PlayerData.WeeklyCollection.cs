@@ -14,7 +14,7 @@ public static partial class PlayerData
     public static Dictionary<DayOfWeek, bool> DayOfWeekPageFromCallendar => State.calendarPages;
 
     /// <summary>What the seven pages pay, whether or not they are all on.</summary>
-    public static long CalendarReward => (long)(VipStats.chipWinning * GameData.Instance.DayOfWeekTokensWholeCollection);
+    public static long CalendarReward => VipFactor.RoundedDown(GameData.Instance.DayOfWeekTokensWholeCollection, VipStats.chipWinning);
 
     public static int GetDayOfWeekTokens(DayOfWeek day) => State.dayOfWeekTokens[day];
 
@@ -29,7 +29,7 @@ public static partial class PlayerData
     public static long WeekTokenReward(DayOfWeek day)
     {
         long chipsPerToken = GameData.Instance.DayOfWeekTokensRewards[TournamentDailyController.DayOfWeekToInt(day) - 1];
-        return CanCollectWeekToken(day) ? (long)(VipStats.chipWinning * (chipsPerToken * GetDayOfWeekTokens(day))) : 0;
+        return CanCollectWeekToken(day) ? VipFactor.RoundedDown(chipsPerToken * GetDayOfWeekTokens(day), VipStats.chipWinning) : 0;
     }
 
     public static void CollectWeekToken(DayOfWeek day)

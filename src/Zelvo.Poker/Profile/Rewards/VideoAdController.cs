@@ -81,7 +81,7 @@ public sealed class VideoAdController : SoleService<VideoAdController>
 
     public static bool CanShowVideoAdInShop() => Paid.videoShopWatched.Today < Rules.shopLimit && IsVideoReady();
 
-    public static long SoftAmountFromVideoInShop() => (long)((PlayerData.VipStats.freeChipsBonus * Rules.shopSoft) + 0.5f);
+    public static long SoftAmountFromVideoInShop() => VipFactor.Rounded(Rules.shopSoft, PlayerData.VipStats.freeChipsBonus);
 
     /// <summary>The shop asks <see cref="CanShowVideoAdInShop"/> first.</summary>
     public static void WatchVideoAdInShop() => Watch(Offer.InShop, SoftAmountFromVideoInShop());

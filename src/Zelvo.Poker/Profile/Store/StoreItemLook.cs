@@ -19,7 +19,7 @@ public static class StoreItemLook
     internal static Product ProductOf(StoreItem item) => new(item.skuAndroid, () => TitleOf(item), PriceOf(item), PictureOf(item));
 
     private static string TitleOf(StoreItem item) =>
-        $"{ValueShortForm.FullState(item.value).Trim()} {LocalizationManager.GetText(item.type == IAPType.Hard ? "gold" : "chips")}";
+        $"{ValueShortForm.Grouped(item.value)} {LocalizationManager.GetText(item.type == IAPType.Hard ? "gold" : "chips")}";
 
     private static string PictureOf(StoreItem item)
     {

@@ -35,5 +35,8 @@ public sealed class FirstGameOpenPopUp(TextField input, Label facebookReward) : 
     {
         SetInputFirstText();
         SetRewardText();
+
+        // A generated nickname lives in memory only, and the player must find the one he was welcomed by at the next start.
+        PlayerData.SaveGrefs1();
     }
 }

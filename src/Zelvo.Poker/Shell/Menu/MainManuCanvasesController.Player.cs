@@ -70,7 +70,7 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
         view.Overlays.Children.Add([collectionCanvasPanel, playerProfileCanvasPanel, optionsCanvasPanel, friendCanvasPanel]);
         view.Dialogs.Children.Add(avatarsPanel);
         collection =
-            collectionCanvasPanel.AddComponent(new WeeklyCollectionController(collectionCanvasPanel, view.BottomBar.CollectionHint));
+            collectionCanvasPanel.AddComponent(new WeeklyCollectionController(collectionCanvasPanel, view.BottomBar.collectCloud));
         profile = playerProfileCanvasPanel.AddComponent(new LocalPlayerPanelController(playerProfileCanvasPanel, tournaments));
         avatars = avatarsPanel.AddComponent(new AvatarPanelController(avatarsPanel.currentAvatar, avatarsPanel.content));
         playerProfileCanvasPanel.avatarButton.Clicked = OpenAvatarsPanel;

@@ -7,6 +7,18 @@ namespace Zelvo.Poker.Tests.Shell;
 public sealed class GreetingTests : PanelTest
 {
     [Fact]
+    public void The_nickname_of_the_welcome_stays_even_if_it_was_never_touched()
+    {
+        var newcomer = World.AddLaunchingClient().WaitForMenu();
+        var generated = newcomer.Run(() => PlayerData.Nick);
+
+        newcomer.Kill();
+        newcomer.Launch();
+
+        Assert.Equal(generated, newcomer.WaitForMenu().Run(() => PlayerData.Nick));
+    }
+
+    [Fact]
     public void The_welcome_takes_a_nickname_without_its_invitation_and_comes_only_once()
     {
         var newcomer = World.AddLaunchingClient().WaitForMenu();

@@ -66,7 +66,7 @@ public sealed class TournamentPanelTests : PanelTest
 
         World.RunFor(10);
         Assert.Equal(("1", $"{tomorrow}", "Play"), (Read("FreeEntries"), Read("Day"), Ui.Find<Button>("DailyPanel/Play").Text));
-        Assert.Equal(Poker.Shell.DayCollectionController.CurrentDaySprite, Ui.Find($"Days/{tomorrow}").Background);
+        Assert.Equal(Poker.Shell.DayCollectionController.currentDaySprite, Ui.Find($"Days/{tomorrow}").Background);
     }
 
     [Fact]

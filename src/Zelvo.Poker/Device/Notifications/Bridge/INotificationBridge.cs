@@ -1,6 +1,8 @@
 namespace Zelvo.Notifications.Internal;
 
 /// <summary>The native side of the plug-in, which the host provides.</summary>
+/// <remarks>A phone's host binds these to "_init", "_getCurrNum", "_createChannel", "_scheduleNotification",
+/// "_clear" and "_clearAll".</remarks>
 public interface INotificationBridge
 {
     void Init(bool logsEnabled);

@@ -41,10 +41,10 @@ public static partial class AppRaterController
         return result switch
         {
             RaterResult.NotShown => null,
-            RaterResult.Low => Config.AnalyticsEvent("1-3"),
-            RaterResult.High => Config.AnalyticsEvent("4-5"),
-            RaterResult.CameBackAfterHigh => Config.AnalyticsEvent("back-4-5"),
-            _ => Config.AnalyticsEvent("later"),
+            RaterResult.Low => Config.analyticsEventLow,
+            RaterResult.High => Config.analyticsEventHigh,
+            RaterResult.CameBackAfterHigh => Config.analyticsEventCameBackAfterHigh,
+            _ => Config.analyticsEventLater,
         };
     }
 

@@ -31,7 +31,13 @@ internal sealed class RaterConfig
 
     public int maxSkipsToDisable => ReadTarget(Text("apprater_not_now_never_show")) as int? ?? 0;
 
-    public AnalyticsEvent? AnalyticsEvent(string outcome) => AppRaterController.AnalyticsEvent.Parse(Text(AnalyticsPrefix + outcome));
+    public AnalyticsEvent? analyticsEventLater => EventOf("later");
+
+    public AnalyticsEvent? analyticsEventLow => EventOf("1-3");
+
+    public AnalyticsEvent? analyticsEventHigh => EventOf("4-5");
+
+    public AnalyticsEvent? analyticsEventCameBackAfterHigh => EventOf("back-4-5");
 
     /// <summary>A bool, an int or a text. It stays when a later configuration no longer has its key.</summary>
     public object? TargetValue(string key) => targetValues.GetValueOrDefault(key);
@@ -60,9 +66,11 @@ internal sealed class RaterConfig
     {
         var members = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? throw new JsonException("It is null.");
         var map = members.ToDictionary(member => member.Key, member => AsText(member.Value) ?? throw WrongKind(member.Key));
-        foreach (var key in requiredKeys.Where(key => map.GetValueOrDefault(key, "") == ""))
+        if (requiredKeys.Find(key => map.GetValueOrDefault(key, "") == "") is { } lacking)
         {
-            throw new FormatException($"No {(map.ContainsKey(key) ? "value for " : "")}required key in new config: {key}");
+            throw new FormatException(map.ContainsKey(lacking)
+                ? $"No value for required key in new config: {lacking}"
+                : $"No required key in new config: {lacking}");
         }
 
         foreach (var (key, text) in map)
@@ -87,6 +95,8 @@ internal sealed class RaterConfig
         "false" => false,
         _ => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : text,
     };
+
+    private AnalyticsEvent? EventOf(string outcome) => AnalyticsEvent.Parse(Text(AnalyticsPrefix + outcome));
 
     private string Text(string key) => values.GetValueOrDefault(key, "");
 }

@@ -42,5 +42,6 @@ public sealed class TournamentDaily
     public void AddPlaceReward(int prize) => placeReward.Add(prize);
 
     /// <summary>The prize of a 0-based place with the player's bonus; 0 for a place without one.</summary>
-    public int GetReward(int place) => (int)((GameData.Instance.PlayerPrizeBonus * placeReward.ElementAtOrDefault(place)) + 0.5f);
+    public int GetReward(int place) =>
+        int.CreateSaturating(VipFactor.Rounded(placeReward.ElementAtOrDefault(place), GameData.Instance.PlayerPrizeBonus));
 }

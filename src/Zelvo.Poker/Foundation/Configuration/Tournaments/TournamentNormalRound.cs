@@ -20,6 +20,5 @@ public sealed class TournamentNormalRound
     public void AddPlaceReward(long prize) => placeReward.Add(prize);
 
     /// <summary>The prize of a 0-based place with the player's bonus; 0 for a place without one.</summary>
-    public long GetReward(int place) =>
-        (long)(((double)GameData.Instance.PlayerPrizeBonus * placeReward.ElementAtOrDefault(place)) + 0.5);
+    public long GetReward(int place) => VipFactor.Rounded(placeReward.ElementAtOrDefault(place), GameData.Instance.PlayerPrizeBonus);
 }

@@ -12,6 +12,11 @@ public sealed class AuthorizedRequest : Request
     protected override IEnumerator GetCoro(string url, Action<string>? onComplete, Action<string>? onFailure, Action<float>? onProgress)
     {
         yield return null;
+        yield return WaitForAuth(base.GetCoro(url, onComplete, onFailure, onProgress), onFailure);
+    }
+
+    private IEnumerator WaitForAuth(IEnumerator thenGet, Action<string>? onFailure)
+    {
         for (var waited = AuthCheckInterval; !CheckAuth(); waited += AuthCheckInterval)
         {
             yield return Wait.RealSeconds(AuthCheckInterval);
@@ -24,7 +29,7 @@ public sealed class AuthorizedRequest : Request
             }
         }
 
-        yield return base.GetCoro(url, onComplete, onFailure, onProgress);
+        yield return thenGet;
     }
 
     /// <summary>Whether a token is held. If not, one is asked for, unless that is under way.</summary>

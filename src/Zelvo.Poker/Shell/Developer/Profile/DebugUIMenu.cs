@@ -30,7 +30,7 @@ public sealed class DebugUIMenu(Label fakeMatchButtonText, Label winMatchButtonT
         }
     }
 
-    public static void AddExpPoints() => PlayerData.ExpPoints = GameData.Instance.expValues.ExpToLvUp(PlayerData.ExpLv);
+    public static void AddExpPoints() => LvUp.LvUpDebug();
 
     public static void AddExpPoints10() => PlayerData.ExpPoints += 10;
 

@@ -25,13 +25,12 @@ public sealed partial class BarInfoController : Component
     {
         foreach (var bar in view.TopBars)
         {
-            bar.Level.Localized("menu_level", $"{PlayerData.ExpLv}");
-            bar.Nick.Text = PlayerData.Nick;
+            bar.playerLvlText.Localized("menu_level", $"{PlayerData.ExpLv}");
+            bar.playerNickName.Text = PlayerData.Nick;
         }
     }
 
-    // The full form is padded on the left, which would push it off the middle.
-    public void RefreshSoft() => ShowBalance(gold: false, ValueShortForm.FullState(PlayerData.Soft).TrimStart());
+    public void RefreshSoft() => ShowBalance(gold: false, ValueShortForm.Grouped(PlayerData.Soft));
 
     public void RefreshHard()
     {
@@ -39,7 +38,7 @@ public sealed partial class BarInfoController : Component
         ShowBalance(gold: true, ValueShortForm.ShortState(shownGold));
     }
 
-    public void ChangeAvatar(IArtwork sprite) => Array.ForEach(view.TopBars, bar => bar.Avatar.Background = sprite);
+    public void ChangeAvatar(IArtwork sprite) => Array.ForEach(view.TopBars, bar => bar.avatar.Background = sprite);
 
     public void IsDailyOpen(bool isDaily)
     {
@@ -49,12 +48,12 @@ public sealed partial class BarInfoController : Component
     }
 
     public void SetFriendCount(int value) =>
-        view.BottomBar.FriendCount.Text = value > MostFriendsShown ? $"[{MostFriendsShown}+]" : $"[{value}]";
+        view.BottomBar.onlineFriendCountText.Text = value > MostFriendsShown ? $"[{MostFriendsShown}+]" : $"[{value}]";
 
     /// <summary>No friend's status is being watched, so none counts as online.</summary>
     public void CheckFriendButtonInfo() => SetFriendCount(0);
 
-    public void CheckIfConnectToFacebook() => view.BottomBar.SocialHint.Active = !PlayerData.IsFacebookWasConnected;
+    public void CheckIfConnectToFacebook() => view.BottomBar.facebookImage.Active = !PlayerData.IsFacebookWasConnected;
 
     public void TurnOffGiftCloud() => ShowHideGiftCloud(false);
 
@@ -66,7 +65,7 @@ public sealed partial class BarInfoController : Component
             return;
         }
 
-        view.BottomBar.GiftHint.Active = isActive;
+        view.BottomBar.giftCloud.Active = isActive;
     }
 
     protected override void OnCreated()

@@ -11,10 +11,10 @@ public sealed class BottomBar : MenuBar
     public BottomBar() : base("BottomBar", Edges.Bottom)
     {
         Padding = (48, 0);
-        Shop.Children.Add(ShopVideoHint);
-        Collection.Children.Add(CollectionHint);
-        Friends.Children.Add([SocialHint, GiftHint]);
-        Friends.Caption.Parent!.Children.Add(FriendCount);
+        Shop.Children.Add(freeChipsCloud);
+        Collection.Children.Add(collectCloud);
+        Friends.Children.Add([facebookImage, giftCloud]);
+        Friends.Caption.Parent!.Children.Add(onlineFriendCountText);
         Children.Add([new Row { Anchor = Anchor.Left, Spacing = 12, Children = { Shop, Collection, Friends } }, FreeChips]);
     }
 
@@ -24,15 +24,15 @@ public sealed class BottomBar : MenuBar
 
     public Button Friends { get; } = Link("Friends", "friends", "menu_friends");
 
-    public Label FriendCount { get; } = new("", 16, FontWeight.Bold) { Color = Theme.DimText };
+    public Label onlineFriendCountText { get; } = new("", 16, FontWeight.Bold) { Color = Theme.DimText };
 
-    public Widget ShopVideoHint { get; } = Hint("ShopVideoHint", "video", Theme.Purple, Anchor.TopRight);
+    public Widget freeChipsCloud { get; } = Hint("ShopVideoHint", "video", Theme.Purple, Anchor.TopRight);
 
-    public Widget CollectionHint { get; } = Hint("CollectionHint", "gift", Theme.Red, Anchor.TopRight);
+    public Widget collectCloud { get; } = Hint("CollectionHint", "gift", Theme.Red, Anchor.TopRight);
 
-    public Widget SocialHint { get; } = Hint("SocialHint", "plus", Theme.Blue, Anchor.TopRight);
+    public Widget facebookImage { get; } = Hint("SocialHint", "plus", Theme.Blue, Anchor.TopRight);
 
-    public Widget GiftHint { get; } = Hint("GiftHint", "gift", Theme.Red, Anchor.TopLeft);
+    public Widget giftCloud { get; } = Hint("GiftHint", "gift", Theme.Red, Anchor.TopLeft);
 
     public FreeChipsButton FreeChips { get; } = new() { Anchor = Anchor.Right };
 

@@ -20,33 +20,33 @@ public sealed class TopBar : MenuBar
             Spacing = 12,
             Children =
             {
-                new Widget { Padding = 3, Background = Theme.GoldButton.Rounded().Box, Children = { Avatar } },
-                new Column { Align = Align.Start, Spacing = 2, Children = { Nick, Level } },
+                new Widget { Padding = 3, Background = Theme.GoldButton.Rounded().Box, Children = { avatar } },
+                new Column { Align = Align.Start, Spacing = 2, Children = { playerNickName, playerLvlText } },
             },
         });
         Children.Add([
             Profile,
             Chips,
             Gold,
-            Video,
+            adButton,
             new Row { Anchor = Anchor.Right, Spacing = 12, Children = { VipClub, Options } },
         ]);
     }
 
     public Button Profile { get; } = new("Profile") { Anchor = Anchor.Left, Height = 68, Style = Theme.PlainButton };
 
-    public Widget Avatar { get; } = AvatarPanelController.CreatePortrait(56);
+    public Widget avatar { get; } = AvatarPanelController.CreatePortrait(56);
 
-    public Label Nick { get; } = new("", 20, FontWeight.Bold) { Name = "Nick", MaxWidth = 320, MayBeCut = true };
+    public Label playerNickName { get; } = new("", 20, FontWeight.Bold) { Name = "Nick", MaxWidth = 320, MayBeCut = true };
 
-    public Label Level { get; } = new("", 15) { Name = "Level", Color = Theme.DimText };
+    public Label playerLvlText { get; } = new("", 15) { Name = "Level", Color = Theme.DimText };
 
     public BalancePill Chips { get; } = BalancePill.ForChips();
 
     public BalancePill Gold { get; } = BalancePill.ForGold();
 
     /// <summary>The offer of a video after a win.</summary>
-    public Button Video { get; } = new("WinVideo")
+    public Button adButton { get; } = new("WinVideo")
     {
         Anchor = Anchor.Left,
         X = SideSlot,

@@ -52,6 +52,7 @@ internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<s
 
     protected override void OnCreated()
     {
+        (view.Steps.Less.Clicked, view.Steps.More.Clicked) = (DecSliderButtonAction, AddSliderButtonAction);
         Slider.Changed = _ => BuyInSliderChangeAction();
         view.AutoTopOff.Changed = _ => AutoTopOffButtonAction();
         view.AutoRebuy.Changed = _ => AutoRebuyButtonAction();

@@ -44,6 +44,7 @@ internal sealed class ChooseTablePanelController(ChooseTablePanel view) : Compon
     {
         view.NormalSpeed.Clicked = NormalSpeedButtonAction;
         view.FastSpeed.Clicked = FastSpeedButtonAction;
+        (view.Steps.Less.Clicked, view.Steps.More.Clicked) = (DecSliderButtonAction, AddSliderButtonAction);
         Slider.Changed = _ => ChooseTableSliderChangeAction();
         PlayerData.OnSoftCurrencyChanged += ChooseTableSliderChangeAction;
         NormalSpeedButtonAction();

@@ -14,7 +14,7 @@ internal sealed class ChipsCollectionController : Column
     private readonly Image chipsImage = new(null, 104);
     private readonly Label dayText = new("", 18, FontWeight.Bold) { Fill = Axes.X, Height = 24, Align = Align.Center };
     private readonly Label amountText = new("", 28, FontWeight.Bold) { Name = "Tokens" };
-    private readonly Label cloud = new("", 20, FontWeight.Bold)
+    private readonly Label worthText = new("", 20, FontWeight.Bold)
     {
         Name = "Worth",
         Fill = Axes.X,
@@ -26,7 +26,7 @@ internal sealed class ChipsCollectionController : Column
     public ChipsCollectionController(DayOfWeek day) : base($"{day}Tile")
     {
         (Width, Padding, Spacing) = (152, (12, 20, 12, 12), 12);
-        var claim = new Column { Anchor = Anchor.Bottom, Fill = Axes.X, Spacing = 8, Children = { cloud, button } };
+        var claim = new Column { Anchor = Anchor.Bottom, Fill = Axes.X, Spacing = 8, Children = { worthText, button } };
         var footer = new Widget { Fill = Axes.X, Height = 80, Children = { hint.Localized("collection_no_tokens"), claim } };
         Children.Add([dayText, chipsImage, amountText, footer]);
     }
@@ -41,21 +41,21 @@ internal sealed class ChipsCollectionController : Column
     {
         SetBlock(Theme.Text, isBlocked: false);
         button.Localized("collection_claim");
-        cloud.Text = ChipText.Full(money);
-        (button.Active, button.Icon, cloud.Active, hint.Active) = (true, null, true, false);
+        worthText.Text = ChipText.Full(money);
+        (button.Active, button.Icon, worthText.Active, hint.Active) = (true, null, true, false);
     }
 
     public void SetNotYet()
     {
         SetBlock(Theme.DimText, isBlocked: true);
-        (button.Active, cloud.Active, hint.Active) = (false, false, true);
+        (button.Active, worthText.Active, hint.Active) = (false, false, true);
     }
 
     public void SetClaimed()
     {
         SetBlock(Theme.DimText, isBlocked: true);
         button.Localized("collection_claimed");
-        (button.Active, button.Icon, cloud.Active, hint.Active) = (true, "Art/Icons/check", false, false);
+        (button.Active, button.Icon, worthText.Active, hint.Active) = (true, "Art/Icons/check", false, false);
     }
 
     public void SetBlock(SKColor color, bool isBlocked)

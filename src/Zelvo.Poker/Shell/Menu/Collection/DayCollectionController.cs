@@ -7,8 +7,8 @@ namespace Zelvo.Poker.Shell;
 /// <summary>One day of the strip.</summary>
 internal sealed class DayCollectionController : Column
 {
-    public static readonly BoxStyle CurrentDaySprite = Theme.Plate with { Radius = 12, Border = Theme.Gold, BorderWidth = 2 };
-    public static readonly BoxStyle CheckDay = new(Theme.Green.Faded(0.2f), 12);
+    public static readonly BoxStyle currentDaySprite = Theme.Plate with { Radius = 12, Border = Theme.Gold, BorderWidth = 2 };
+    public static readonly BoxStyle checkDay = new(Theme.Green.Faded(0.2f), 12);
 
     private readonly Label nameText = new("", 16, FontWeight.Bold) { Color = Theme.DimText };
     private readonly Image checkMark = new("Art/Icons/check")

@@ -29,14 +29,14 @@ public sealed class DaysCollectionController : Component
         {
             var marker = new DayCollectionController(day);
             GameObject.Children.Add(marker);
-            marker.SetName(Weekdays.ShortNameIds[index]);
+            marker.SetName(Weekdays.daysLangIds[index]);
             if (PlayerData.DayOfWeekPageFromCallendar[day])
             {
-                marker.SetMark(day == currentDay ? DayCollectionController.CurrentDaySprite : DayCollectionController.CheckDay);
+                marker.SetMark(day == currentDay ? DayCollectionController.currentDaySprite : DayCollectionController.checkDay);
             }
             else if (day == currentDay)
             {
-                marker.SetCurrent(DayCollectionController.CurrentDaySprite);
+                marker.SetCurrent(DayCollectionController.currentDaySprite);
             }
         }
     }

@@ -89,8 +89,8 @@ public sealed class WeeklyCollectionController : Component
     private void ShowDay(int index, DayOfWeek day)
     {
         var tile = view.chipsCollection[index];
-        tile.SetChipsImage(Weekdays.Tokens[index]);
-        tile.SetDayText(Weekdays.NameIds[index]);
+        tile.SetChipsImage(Weekdays.chipsSprites[index]);
+        tile.SetDayText(Weekdays.daysNameLangIds[index]);
         tile.SetAmount(PlayerData.GetDayOfWeekTokens(day));
         if (PlayerData.CanCollectWeekToken(day))
         {

@@ -7,7 +7,7 @@ public static class ChipText
 {
     public static string Short(long chips) => $"${ValueShortForm.ShortState(chips)}";
 
-    public static string Full(long chips) => $"${ValueShortForm.FullState(chips).TrimStart()}";
+    public static string Full(long chips) => $"${ValueShortForm.Grouped(chips)}";
 
     public static string Range(long least, long most) => $"{Short(least)} / {Short(most)}";
 

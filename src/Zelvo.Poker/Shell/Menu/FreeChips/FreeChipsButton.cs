@@ -7,8 +7,8 @@ namespace Zelvo.Poker.Shell;
 /// <summary>The bottom bar's button for the free chips, whose place a countdown takes until they are due.</summary>
 public sealed class FreeChipsButton : Widget
 {
-    private readonly Label amount = new("", 16, FontWeight.Bold) { Name = "Amount" };
-    private readonly Label timer = new("", 20, FontWeight.Bold) { Name = "Timer", Width = 256, Color = Theme.DimText };
+    private readonly Label freeChipsCloudText = new("", 16, FontWeight.Bold) { Name = "Amount" };
+    private readonly Label timerFreeChipsButtonText = new("", 20, FontWeight.Bold) { Name = "Timer", Width = 256, Color = Theme.DimText };
     private readonly Row countdown;
 
     public FreeChipsButton() : base("FreeChips")
@@ -20,7 +20,7 @@ public sealed class FreeChipsButton : Widget
             Position = new Vector2(8, -14),
             Padding = (12, 4),
             Background = Theme.RedButton.Rounded().Box,
-            Children = { amount },
+            Children = { freeChipsCloudText },
         });
         countdown = new Row
         {
@@ -28,7 +28,7 @@ public sealed class FreeChipsButton : Widget
             Spacing = 12,
             Justify = Align.Center,
             Background = Theme.Well with { Border = Theme.Hairline },
-            Children = { new Image("Art/Icons/gift", 28) { Tint = Theme.Gold }, timer },
+            Children = { new Image("Art/Icons/gift", 28) { Tint = Theme.Gold }, timerFreeChipsButtonText },
         };
         Children.Add([countdown, Collect]);
     }
@@ -37,11 +37,11 @@ public sealed class FreeChipsButton : Widget
         new Button("Collect") { Fill = Axes.Both, FontSize = 22, Icon = "Art/Icons/gift", Style = Theme.GoldButton }
             .Localized("free_chips_collect");
 
-    public void ShowReady(int chips) => (Collect.Active, countdown.Active, amount.Text) = (true, false, $"{chips}");
+    public void ShowReady(int chips) => (Collect.Active, countdown.Active, freeChipsCloudText.Text) = (true, false, $"{chips}");
 
     public void ShowCountdown(string timeLeft)
     {
         (Collect.Active, countdown.Active) = (false, true);
-        timer.Localized("free_chips_in", timeLeft);
+        timerFreeChipsButtonText.Localized("free_chips_in", timeLeft);
     }
 }

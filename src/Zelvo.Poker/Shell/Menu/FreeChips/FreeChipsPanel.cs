@@ -7,19 +7,19 @@ namespace Zelvo.Poker.Shell;
 /// <summary>What a collection of free chips has paid, and how far it is to the mega bonus.</summary>
 internal sealed class FreeChipsPanel : MenuDialog
 {
-    public readonly Label Title = new("", 30, FontWeight.Bold);
-    public readonly Label Amount = new("", 44, FontWeight.Bold) { Name = "Amount", Color = Theme.Gold, Shadowed = true };
-    public readonly Label VipMultiplier = new("", 16, FontWeight.Bold) { Name = "Multiplier", Color = Theme.Gold };
-    public readonly Row Marks = new("Marks") { Fill = Axes.X };
-    public readonly ChipsRain Rain = new() { Active = false };
-    public readonly Widget Glow = new() { Fill = Axes.Both, Opacity = 0, Background = Theme.Glow(Theme.Gold.Faded(0.7f)) };
+    public readonly Label title = new("", 30, FontWeight.Bold);
+    public readonly Label softAmountText = new("", 44, FontWeight.Bold) { Name = "Amount", Color = Theme.Gold, Shadowed = true };
+    public readonly Label vipMultiplier = new("", 16, FontWeight.Bold) { Name = "Multiplier", Color = Theme.Gold };
+    public readonly Row checkmarkParent = new("Marks") { Fill = Axes.X };
+    public readonly ChipsRain chipsRain = new() { Active = false };
+    public readonly Widget glow = new() { Fill = Axes.Both, Opacity = 0, Background = Theme.Glow(Theme.Gold.Faded(0.7f)) };
 
     public FreeChipsPanel() : base("FreeChipsResult")
     {
         var picture = new Widget
         {
             Size = new Vector2(420, 176),
-            Children = { Glow, new Image("Art/Tiles/tables", 196) { Anchor = Anchor.Center } },
+            Children = { glow, new Image("Art/Tiles/tables", 196) { Anchor = Anchor.Center } },
         };
         var bonus = new Row
         {
@@ -28,7 +28,7 @@ internal sealed class FreeChipsPanel : MenuDialog
             {
                 new Image("Art/Icons/crown", 20) { Tint = Theme.Gold },
                 new Label("", 16) { Color = Theme.DimText }.Localized("free_chips_vip_bonus"),
-                VipMultiplier,
+                vipMultiplier,
             },
         };
         var progress = new Column
@@ -37,12 +37,12 @@ internal sealed class FreeChipsPanel : MenuDialog
             Padding = (24, 16),
             Spacing = 12,
             Background = Theme.Well,
-            Children = { new Label("", 16) { Color = Theme.DimText }.Localized("free_chips_progress"), Marks },
+            Children = { new Label("", 16) { Color = Theme.DimText }.Localized("free_chips_progress"), checkmarkParent },
         };
         var close = new Button("Close") { Width = 240, Style = Theme.GreenButton, Clicked = EscapeButtonEventController.EscapeAction };
         (Sheet.Width, Sheet.Spacing) = (620, 16);
-        Sheet.Children.Add([Title, picture, Amount, bonus, progress, close.Localized("popup_ok")]);
-        Children.Add(Rain);
-        SetEntry(picture, Amount, bonus, progress);
+        Sheet.Children.Add([title, picture, softAmountText, bonus, progress, close.Localized("popup_ok")]);
+        Children.Add(chipsRain);
+        SetEntry(picture, softAmountText, bonus, progress);
     }
 }

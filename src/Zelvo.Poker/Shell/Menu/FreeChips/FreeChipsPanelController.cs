@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Ui;
@@ -8,13 +7,18 @@ namespace Zelvo.Poker.Shell;
 
 /// <summary>Drives the free-chips button, and shows what each collection has brought.</summary>
 internal sealed class FreeChipsPanelController(
-    FreeChipsPanel view, FreeChipsButton button, MainManuCanvasesController menu) : Component
+    FreeChipsPanel view, FreeChipsButton freeChipsButton, MainManuCanvasesController menu) : Component
 {
     private const string UnknownTime = "--:--:--";
 
     private ProgressMark[] checkMarks = [];
     private int collectedNumber;
     private (bool Ready, long Number)? shown;
+
+    /// <summary>The mega bonus has no button of its own: it comes with the collection that completes the marks.</summary>
+    public static void TryMegaBonus()
+    {
+    }
 
     public void GetFreeChips()
     {
@@ -35,25 +39,28 @@ internal sealed class FreeChipsPanelController(
         shown = now;
         if (ready)
         {
-            button.ShowReady(FreeChipsController.FreeChipsToGet());
+            freeChipsButton.ShowReady(FreeChipsController.FreeChipsToGet());
         }
         else
         {
-            button.ShowCountdown(Format(left));
+            freeChipsButton.ShowCountdown(Format(left));
         }
     }
+
+    public void HideButton() => freeChipsButton.ShowCountdown(UnknownTime);
 
     /// <summary>Ends the celebration, however far it has got.</summary>
     public void HideFreeChipsPanel()
     {
         StopAllRoutines();
-        view.Rain.Active = false;
-        view.Glow.FadeTo(0, Theme.Quick);
+        view.chipsRain.Active = false;
+        view.glow.FadeTo(0, Theme.Quick);
     }
 
     protected override void OnCreated()
     {
-        button.Collect.Clicked = GetFreeChips;
+        freeChipsButton.Collect.Clicked = GetFreeChips;
+        HideButton();
         Populate();
     }
 
@@ -66,7 +73,7 @@ internal sealed class FreeChipsPanelController(
     {
         var megaBonus = GameData.Instance.globalVars.collectAmountToMegaBonus;
         checkMarks = [.. Enumerable.Range(0, megaBonus + 1).Select(index => new ProgressMark(index == megaBonus))];
-        view.Marks.Children.Add(checkMarks);
+        view.checkmarkParent.Children.Add(checkMarks);
     }
 
     private void FreeCollectResult(int softAmount) => StartRoutine(ShowCollect(softAmount));
@@ -79,10 +86,11 @@ internal sealed class FreeChipsPanelController(
 
     private IEnumerator ShowCollect(int softAmount)
     {
+        yield return null;
         var isMegaBonus = collectedNumber == checkMarks.Length - 1;
-        view.Title.Localized(isMegaBonus ? "free_chips_mega_bonus" : "free_chips_title");
-        view.Amount.Localized("free_chips_amount", $"{softAmount} ");
-        view.VipMultiplier.Text = $"X {PlayerData.VipStats.freeChipsBonus.ToString(CultureInfo.InvariantCulture)}";
+        view.title.Localized(isMegaBonus ? "free_chips_mega_bonus" : "free_chips_title");
+        view.softAmountText.Localized("free_chips_amount", $"{softAmount} ");
+        view.vipMultiplier.Text = $"X {ValueShortForm.Fractional(PlayerData.VipStats.freeChipsBonus)}";
         for (var i = 0; i < checkMarks.Length; i++)
         {
             checkMarks[i].Show(done: i < collectedNumber);
@@ -104,9 +112,9 @@ internal sealed class FreeChipsPanelController(
     {
         yield return Wait.Seconds(1);
         Array.ForEach(checkMarks, mark => mark.TurnGold());
-        view.Glow.FadeTo(1);
+        view.glow.FadeTo(1);
         Sounds.Play(Sounds.Win);
         yield return Wait.Seconds(1.2);
-        view.Rain.Active = true;
+        view.chipsRain.Active = true;
     }
 }

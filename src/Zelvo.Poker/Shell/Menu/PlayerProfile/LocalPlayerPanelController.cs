@@ -57,7 +57,7 @@ public sealed class LocalPlayerPanelController : Component
     {
         RefreshSoft();
         RefreshHard();
-        Show(view.winRatio, "profile_win_ratio", Figures.Fraction(GetRatio()) + " %");
+        Show(view.winRatio, "profile_win_ratio", ValueShortForm.Fractional(GetRatio()) + " %");
         Show(view.favoriteStakes, "profile_stakes", ValueShortForm.ShortState(PlayerData.FavouriteStakes.stakes));
         Show(view.biggestPotWon, "profile_biggest_pot", ValueShortForm.ShortState(PlayerData.BiggestPotWon));
         Show(view.avarageWinning, "profile_average_win", ValueShortForm.ShortState(GetAvarage()));

@@ -50,8 +50,8 @@ public sealed class ShopCanvasController : Component
         var goal = rows[Math.Min(level, rows.Count - 1)].pointsToAchieve;
         view.VipBadge.Source = VipTiers.BadgeOf(level);
         view.VipName.Localized(VipTiers.NameIdOf(level));
-        view.VipPoints.Text = $"{points}/{goal}";
-        view.VipProgress.Value = level < rows.Count ? (float)points / goal : 1;
+        view.vipExpText.Text = $"{points}/{goal}";
+        view.vipExpProgressBar.Value = level < rows.Count ? (float)points / goal : 1;
     }
 
     public void PopulateList(IAPType type)
@@ -64,7 +64,7 @@ public sealed class ShopCanvasController : Component
         }
     }
 
-    public void ClearList() => view.Packs.Children.DestroyAll();
+    public void ClearList() => view.shopListParent.Children.DestroyAll();
 
     public void SetSoft(StoreItem item, int position) =>
         CreateAndPopulateInfoPanel(item, StoreItemLook.PackPicture(IAPType.Soft, position), "Art/Chips/red", Theme.GreenButton);
@@ -92,10 +92,10 @@ public sealed class ShopCanvasController : Component
     public ShopItemController CreatePanelAndSetParent(string name)
     {
         var card = new ShopItemView(name);
-        view.Packs.Children.Add(card);
+        view.shopListParent.Children.Add(card);
         var entry = card.AddFadeAnimator();
         entry.SetTrigger("Hide");
-        entry.CallAfter(view.Packs.Children.Count * EntryInterval, () => entry.SetTrigger("FadeIn"));
+        entry.CallAfter(view.shopListParent.Children.Count * EntryInterval, () => entry.SetTrigger("FadeIn"));
         return card.AddComponent(new ShopItemController(card));
     }
 
@@ -109,7 +109,7 @@ public sealed class ShopCanvasController : Component
 
     public void CheckIfCanShowAd()
     {
-        view.Video.Active = VideoAdController.CanShowVideoAdInShop() && !videoCooldownActive;
+        view.videoButton.Active = VideoAdController.CanShowVideoAdInShop() && !videoCooldownActive;
         ShowVideoReward();
     }
 
@@ -141,7 +141,7 @@ public sealed class ShopCanvasController : Component
     protected override void OnStarted()
     {
         view.Tabs.Changed = tab => OpenTab((IAPType)tab);
-        view.Video.Clicked = ShowAd;
+        view.videoButton.Clicked = ShowAd;
         AdManager.RewardedVideoLoadedEvent += OnAdReceived;
         AdManager.RewardedVideoClosedEvent += OnAdFinished;
         PlayerData.OnVipClubPointsChange += RefreshAfterBuy;
@@ -163,5 +163,5 @@ public sealed class ShopCanvasController : Component
     }
 
     private void ShowVideoReward() =>
-        view.Video.Localized("shop_video", ValueShortForm.FullState(VideoAdController.SoftAmountFromVideoInShop()).TrimStart());
+        view.videoButton.Localized("shop_video", ValueShortForm.Grouped(VideoAdController.SoftAmountFromVideoInShop()));
 }

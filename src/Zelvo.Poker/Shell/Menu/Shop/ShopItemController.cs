@@ -18,28 +18,28 @@ public sealed class ShopItemController : Component
         StoreManager.BuyProductName(iapName);
     }
 
-    public void SetImage(string picture) => view.Picture.Source = picture;
+    public void SetImage(string picture) => view.mainImage.Source = picture;
 
-    public void SetSmallImage(string picture) => view.Currency.Source = picture;
+    public void SetSmallImage(string picture) => view.smallImage.Source = picture;
 
-    public void SetButtonImage(ButtonStyle style) => view.Buy.Style = style;
+    public void SetButtonImage(ButtonStyle style) => view.buyButton.Style = style;
 
-    public void SetMoneyInGame(BigInteger amount) => view.Amount.Text = ValueShortForm.FullState(amount).TrimStart();
+    public void SetMoneyInGame(BigInteger amount) => view.moneyInGameText.Text = ValueShortForm.Grouped(amount);
 
-    public void SetVipPoints(BigInteger amount) => view.VipPoints.Localized("vip_points", ValueShortForm.FullState(amount).TrimStart());
+    public void SetVipPoints(BigInteger amount) => view.vipPointsText.Localized("vip_points", ValueShortForm.Grouped(amount));
 
-    public void SetMoneyOnButton(string text) => view.Buy.Text = text;
+    public void SetMoneyOnButton(string text) => view.buyButton.Text = text;
 
-    public void SetButtonListener(string iapName) => view.Buy.Clicked = () => BuyProductAction(iapName);
+    public void SetButtonListener(string iapName) => view.buyButton.Clicked = () => BuyProductAction(iapName);
 
     /// <summary>Gives the price the colour that stands out on the button of that currency.</summary>
     public void SetButtonTextImage(IAPType type) =>
-        view.Buy.Style = view.Buy.Style with { Foreground = type == IAPType.Soft ? Theme.Text : Theme.GoldButton.Foreground };
+        view.buyButton.Style = view.buyButton.Style with { Foreground = type == IAPType.Soft ? Theme.Text : Theme.GoldButton.Foreground };
 
     /// <summary>Tags the pack and makes its card stand out.</summary>
     public void SetCloud(string langId)
     {
-        view.Tag.Localized(langId).Active = true;
-        view.Face.Background = ShopItemView.Special;
+        view.cloudTextLabel.Localized(langId).Active = true;
+        view.background.Background = ShopItemView.specialBackground;
     }
 }

@@ -7,17 +7,17 @@ namespace Zelvo.Poker.Shell;
 /// <summary>One pack's card.</summary>
 internal sealed class ShopItemView : Widget
 {
-    public static readonly BoxStyle Plain = Theme.BlueTile with { Top = new SKColor(0xFF3A4A9A), Bottom = Theme.Panel };
-    public static readonly BoxStyle Special = Theme.PurpleTile with { Border = Theme.Gold, BorderWidth = 2 };
+    public static readonly BoxStyle plainBackground = Theme.BlueTile with { Top = new SKColor(0xFF3A4A9A), Bottom = Theme.Panel };
+    public static readonly BoxStyle specialBackground = Theme.PurpleTile with { Border = Theme.Gold, BorderWidth = 2 };
 
-    public readonly Widget Face = new("Face") { Fill = Axes.Both, Background = Plain, Cached = true };
-    public readonly Image Picture = new(null, 196) { Anchor = Anchor.Top, Y = 24 };
-    public readonly Image Currency = new(null, 28);
-    public readonly Label Amount = new("", 26, FontWeight.Bold) { Name = "Amount", MaxWidth = 168, Shadowed = true };
-    public readonly Label VipPoints = new("", 16, FontWeight.Bold) { Name = "VipPoints", MaxWidth = 172, Color = Theme.Gold };
-    public readonly Button Buy = new("Buy") { Anchor = Anchor.Bottom, Fill = Axes.X, Height = 60, Margin = 16, FontSize = 24 };
+    public readonly Widget background = new("Face") { Fill = Axes.Both, Background = plainBackground, Cached = true };
+    public readonly Image mainImage = new(null, 196) { Anchor = Anchor.Top, Y = 24 };
+    public readonly Image smallImage = new(null, 28);
+    public readonly Label moneyInGameText = new("", 26, FontWeight.Bold) { Name = "Amount", MaxWidth = 168, Shadowed = true };
+    public readonly Label vipPointsText = new("", 16, FontWeight.Bold) { Name = "VipPoints", MaxWidth = 172, Color = Theme.Gold };
+    public readonly Button buyButton = new("Buy") { Anchor = Anchor.Bottom, Fill = Axes.X, Height = 60, Margin = 16, FontSize = 24 };
 
-    public readonly Label Tag = new("", 16, FontWeight.Bold)
+    public readonly Label cloudTextLabel = new("", 16, FontWeight.Bold)
     {
         Name = "Tag",
         Active = false,
@@ -32,19 +32,19 @@ internal sealed class ShopItemView : Widget
     public ShopItemView(string name) : base(name)
     {
         Size = new Vector2(224, 404);
-        Face.Children.Add([
-            new Widget { Fill = Axes.Both, Background = new Sunburst(Plain.Radius, CenterY: 140) },
-            Picture,
-            new Row { Anchor = Anchor.Top, Y = 232, Spacing = 8, Children = { Currency, Amount } },
+        background.Children.Add([
+            new Widget { Fill = Axes.Both, Background = new Sunburst(plainBackground.Radius, CenterY: 140) },
+            mainImage,
+            new Row { Anchor = Anchor.Top, Y = 232, Spacing = 8, Children = { smallImage, moneyInGameText } },
             new Row
             {
                 Anchor = Anchor.Top,
                 Y = 276,
                 Padding = (12, 6),
                 Background = Theme.Well,
-                Children = { VipPoints },
+                Children = { vipPointsText },
             },
         ]);
-        Children.Add([Face, Buy, Tag]);
+        Children.Add([background, buyButton, cloudTextLabel]);
     }
 }

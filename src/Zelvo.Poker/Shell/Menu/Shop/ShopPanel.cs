@@ -14,16 +14,17 @@ internal sealed class ShopPanel : MenuPanel
         Children = { Tab("ChipsTab", "Art/Chips/red", "shop_tab_chips"), Tab("GoldTab", "Art/coin", "shop_tab_gold") },
     };
 
-    public readonly Row Packs = new("Packs") { MinWidth = Viewport.Width, Padding = (48, 32), Spacing = 16, Justify = Align.Center };
+    public readonly Row shopListParent =
+        new("Packs") { MinWidth = Viewport.Width, Padding = (48, 32), Spacing = 16, Justify = Align.Center };
     public readonly Image VipBadge = new(null, 76);
     public readonly Label VipName = new("", 20, FontWeight.Bold) { Name = "VipName", Fill = Axes.X };
-    public readonly Label VipPoints = new("", 18, FontWeight.Bold) { Name = "VipPoints", Color = Theme.Gold };
-    public readonly FillBar VipProgress = new("VipProgress") { Fill = Axes.X, Color = Theme.Gold, TrackColor = Theme.PanelLight };
+    public readonly Label vipExpText = new("", 18, FontWeight.Bold) { Name = "VipPoints", Color = Theme.Gold };
+    public readonly FillBar vipExpProgressBar = new("VipProgress") { Fill = Axes.X, Color = Theme.Gold, TrackColor = Theme.PanelLight };
 
     public readonly Button VipClub =
         new Button("VipBenefits") { FontSize = 18, Height = 48, Style = Theme.GhostButton }.Localized("shop_vip_benefits");
 
-    public readonly Button Video = new("ShopVideo")
+    public readonly Button videoButton = new("ShopVideo")
     {
         Active = false,
         Anchor = Anchor.Right,
@@ -43,9 +44,9 @@ internal sealed class ShopPanel : MenuPanel
             Padding = (48, 0),
             Background = Theme.Bar,
             Bleed = Edges.Left | Edges.Right | Edges.Bottom,
-            Children = { VipStanding(), Video },
+            Children = { VipStanding(), videoButton },
         };
-        var list = new ScrollView { Horizontal = true, Y = 156, Size = new Vector2(Viewport.Width, 468), Children = { Packs } };
+        var list = new ScrollView { Horizontal = true, Y = 156, Size = new Vector2(Viewport.Width, 468), Children = { shopListParent } };
         Children.Add([list, Tabs, footer, new MenuHeader("menu_shop")]);
         SetEntry(Tabs, footer);
     }
@@ -60,7 +61,12 @@ internal sealed class ShopPanel : MenuPanel
         Children =
         {
             VipBadge,
-            new Column { Width = 360, Spacing = 8, Children = { new Row { Fill = Axes.X, Children = { VipName, VipPoints } }, VipProgress } },
+            new Column
+            {
+                Width = 360,
+                Spacing = 8,
+                Children = { new Row { Fill = Axes.X, Children = { VipName, vipExpText } }, vipExpProgressBar },
+            },
             VipClub,
         },
     };

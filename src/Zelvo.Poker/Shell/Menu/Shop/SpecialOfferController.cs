@@ -47,11 +47,11 @@ public sealed class SpecialOfferController : Component
             return;
         }
 
-        view.Chips.Text = ValueShortForm.NormalState(item.value);
-        view.VipPoints.Localized("vip_points", $"{item.vipPoints}");
-        view.Buy.Text = StoreItemLook.PriceOf(item);
-        view.OldPrice.Localized("special_offer_was", ValueShortForm.Fractional(offer.wasPrice));
-        view.Bonus.Localized("bonus_value", $"{offer.bonusPercent}%");
+        view.softAmount.Text = ValueShortForm.NormalState(item.value);
+        view.vipPointsAmount.Localized("vip_points", $"{item.vipPoints}");
+        view.price.Text = StoreItemLook.PriceOf(item);
+        view.priceWithoutPromo.Localized("special_offer_was", ValueShortForm.Fractional(offer.wasPrice));
+        view.bonusPercent.Localized("bonus_value", $"{offer.bonusPercent}%");
     }
 
     public void BuySpecialOffer()
@@ -78,7 +78,7 @@ public sealed class SpecialOfferController : Component
     protected override void OnCreated()
     {
         Shared.Instance = this;
-        view.Buy.Clicked = BuySpecialOffer;
+        view.price.Clicked = BuySpecialOffer;
     }
 
     protected override void OnDestroyed() => StopListening();

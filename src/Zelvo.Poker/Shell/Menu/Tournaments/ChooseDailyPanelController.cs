@@ -16,7 +16,9 @@ public sealed class ChooseDailyPanelController : Component
 
     internal ChooseDailyPanelController(MainManuCanvasesController menu, DailyPanel view) => (this.menu, this.view) = (menu, view);
 
-    private TournamentDaily? Chosen => tables.ElementAtOrDefault((int)view.slider.Value);
+    private Slider slider => view.steps.Slider;
+
+    private TournamentDaily? Chosen => tables.ElementAtOrDefault((int)slider.Value);
 
     public static List<TournamentDaily> GetTableForDay() =>
         TournamentDailyController.GetTournamentsDailyByDayOfWeek(TournamentDailyController.GetDayOfWeek());
@@ -27,10 +29,10 @@ public sealed class ChooseDailyPanelController : Component
     {
         var today = TournamentDailyController.DayOfWeekToInt(TournamentDailyController.GetDayOfWeek()) - 1;
         view.freeEntriesText.Text = Figures.Plain(TournamentDailyController.FreeDailyEntry);
-        view.dayOfWeekText.Localized(Weekdays.NameIds[today]);
-        view.chipsImage.Source = view.tokenImage.Source = Weekdays.Tokens[today];
+        view.dayOfWeekText.Localized(Weekdays.daysNameLangIds[today]);
+        view.chipsImage.Source = view.tokenImage.Source = Weekdays.chipsSprites[today];
         tables = GetTableForDay();
-        view.slider.Max = tables.Count - 1;
+        slider.Max = tables.Count - 1;
         ChooseTableSliderChangeAction();
     }
 
@@ -49,9 +51,9 @@ public sealed class ChooseDailyPanelController : Component
         ShowPrice(TournamentDailyController.HardCurencyCostToPlay(daily.tournamentId));
     }
 
-    public void AddSliderButtonAction() => view.slider.Value++;
+    public void AddSliderButtonAction() => slider.Value++;
 
-    public void DecSliderButtonAction() => view.slider.Value--;
+    public void DecSliderButtonAction() => slider.Value--;
 
     public void PlayNormalGameButtonAction()
     {
@@ -63,7 +65,8 @@ public sealed class ChooseDailyPanelController : Component
 
     protected override void OnCreated()
     {
-        view.slider.Changed = _ => ChooseTableSliderChangeAction();
+        (view.steps.Less.Clicked, view.steps.More.Clicked) = (DecSliderButtonAction, AddSliderButtonAction);
+        slider.Changed = _ => ChooseTableSliderChangeAction();
         view.playButton.Clicked = PlayNormalGameButtonAction;
     }
 

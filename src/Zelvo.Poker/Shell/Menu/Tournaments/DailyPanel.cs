@@ -15,14 +15,12 @@ internal sealed class DailyPanel : MenuPanel
     public readonly Label stakesText = new("", 28, FontWeight.Bold) { Name = "Stakes" };
     public readonly Label buyInText = new("", 28, FontWeight.Bold) { Name = "BuyIn" };
     public readonly Button playButton = new("Play") { Fill = Axes.X, Height = 72, FontSize = 26, TintsIcon = false };
-    public readonly Slider slider;
+    public readonly StepSlider steps = new();
 
     public DailyPanel() : base("DailyPanel")
     {
         Bars = MenuBars.DailyTop;
-        var steps = new StepSlider();
-        slider = steps.Slider;
-        var (today, offer) = (CreateToday(), CreateOffer(steps));
+        var (today, offer) = (CreateToday(), CreateOffer());
         Children.Add([
             new MenuTitle("daily_popup_header", ChooseDailyPanelController.InfoButtonAction),
             new Row { Anchor = Anchor.Top, Y = MenuTitle.Bottom + 8, Height = 516, Spacing = 24, Children = { today, offer } },
@@ -70,7 +68,7 @@ internal sealed class DailyPanel : MenuPanel
         },
     };
 
-    private Column CreateOffer(StepSlider steps) => new("Offer")
+    private Column CreateOffer() => new("Offer")
     {
         Width = 556,
         Fill = Axes.Y,

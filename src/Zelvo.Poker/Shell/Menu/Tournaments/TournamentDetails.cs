@@ -16,7 +16,7 @@ public sealed class TournamentDetails : Component
     {
         shown = button;
         var tournament = button.GetTournamentInfo();
-        view.multiplierLabel.Localized("tournament_multiplier", "x" + Figures.Fraction(GameData.Instance.PlayerPrizeBonus));
+        view.multiplierLabel.Localized("tournament_multiplier", "x" + ValueShortForm.Fractional(GameData.Instance.PlayerPrizeBonus));
         view.cityImage.Source = button.GetCityImage();
         view.tournamentPrizeImage.Source = button.GetPrizeImage();
         view.tournamentName.Localization().text = button.GetTournamentName();

@@ -8,7 +8,7 @@ namespace Zelvo.Poker.Shell;
 /// <summary>One round of a ladder: its seats, its prizes and the button that plays it.</summary>
 internal sealed class TournamentRoundDetail : Row
 {
-    public const int HowMuchPlaceRewarded = 3;
+    public const int howMuchPlaceRewarded = 3;
 
     public readonly Button playButton = new("Play") { Size = new Vector2(184, 72), Style = Theme.GreenButton };
 
@@ -31,7 +31,7 @@ internal sealed class TournamentRoundDetail : Row
         playButton.Children.Add(new Column { Anchor = Anchor.Center, Spacing = 2, Children = { topButtonText, price } });
 
         var prizes = new Column { Width = 184, Spacing = 4, Align = Align.Start };
-        prizes.Children.Add([.. Enumerable.Range(0, HowMuchPlaceRewarded).Select(place => CreatePrize(place, round.GetReward(place)))]);
+        prizes.Children.Add([.. Enumerable.Range(0, howMuchPlaceRewarded).Select(place => CreatePrize(place, round.GetReward(place)))]);
         Children.Add([roundNumberText, CreateHeading(round, index == tournament.FinalRoundIndex), prizes, playButton]);
     }
 

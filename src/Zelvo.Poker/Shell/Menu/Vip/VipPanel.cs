@@ -22,20 +22,20 @@ internal sealed class VipPanel : MenuPanel
         ("Art/Shop/offer", "vip_free_chips"),
     ];
 
-    public readonly Row Tiers = new("Tiers") { Position = new Vector2(TiersLeft, TiersTop), Spacing = Gap };
-    public readonly FillBar Progress = new("VipProgress") { Fill = Axes.Both, Color = Theme.Gold, TrackColor = Theme.PanelLight };
-    public readonly Label Points = new("", 44, FontWeight.Bold) { Name = "VipPoints", MaxWidth = 200, Color = Theme.Gold };
+    public readonly Row vipTierPanelParent = new("Tiers") { Position = new Vector2(TiersLeft, TiersTop), Spacing = Gap };
+    public readonly FillBar progressBar = new("VipProgress") { Fill = Axes.Both, Color = Theme.Gold, TrackColor = Theme.PanelLight };
+    public readonly Label expText = new("", 44, FontWeight.Bold) { Name = "VipPoints", MaxWidth = 200, Color = Theme.Gold };
 
     private readonly Widget[] frame;
 
     public VipPanel() : base("VipPanel")
     {
         frame = [Standing(), Bar(), Legend()];
-        Children.Add([.. frame, Tiers, new MenuHeader("vipclub_popup_header", VipPanelController.InfoButtonAction)]);
+        Children.Add([.. frame, vipTierPanelParent, new MenuHeader("vipclub_popup_header", VipPanelController.InfoButtonAction)]);
     }
 
     /// <summary>Call once, when the levels have been added.</summary>
-    public void CompleteEntry() => SetEntry([.. frame, .. Tiers.Children.OfType<Widget>()]);
+    public void CompleteEntry() => SetEntry([.. frame, .. vipTierPanelParent.Children.OfType<Widget>()]);
 
     private static Column Legend()
     {
@@ -67,7 +67,7 @@ internal sealed class VipPanel : MenuPanel
         {
             new Image("Art/Icons/crown", 44) { Tint = Theme.Gold },
             new Label("", 18, FontWeight.Bold) { Fill = Axes.X, Align = Align.Center }.Localized("vip_your_points"),
-            Points,
+            expText,
             new Label("", 14) { Wrap = true, MaxLines = 3, Align = Align.Center, Color = Theme.DimText }.Localized("vip_how_to_earn"),
         },
     };
@@ -75,7 +75,7 @@ internal sealed class VipPanel : MenuPanel
     private Widget Bar()
     {
         const float Segment = TiersWidth / VipTiers.Count;
-        var bar = new Widget("Bar") { Position = new Vector2(TiersLeft, 116), Size = new Vector2(TiersWidth, 16), Children = { Progress } };
+        var bar = new Widget("Bar") { Position = new(TiersLeft, 116), Size = new(TiersWidth, 16), Children = { progressBar } };
         bar.Children.Add(Enumerable.Range(1, VipTiers.Count - 1).Select(boundary => new Widget
         {
             Position = new Vector2((boundary * Segment) - 2, 0),

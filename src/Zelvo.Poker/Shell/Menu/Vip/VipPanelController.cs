@@ -43,8 +43,8 @@ public sealed class VipPanelController : Component
     public void SetProgressBar()
     {
         var (level, points) = (PlayerData.VipClubLv, PlayerData.VipClubPoints);
-        view.Progress.Value = (level - 1 + ShareOfLevel(level, points)) / VipTiers.Count;
-        view.Points.Text = points.ToString(CultureInfo.InvariantCulture);
+        view.progressBar.Value = (level - 1 + ShareOfLevel(level, points)) / VipTiers.Count;
+        view.expText.Text = points.ToString(CultureInfo.InvariantCulture);
     }
 
     private static float ShareOfLevel(int level, long points) => level switch
@@ -58,7 +58,7 @@ public sealed class VipPanelController : Component
     {
         var column = new VipTierView($"Tier{row.id}");
         var tier = column.AddComponent(new VipTierPanelController(column));
-        view.Tiers.Children.Add(column);
+        view.vipTierPanelParent.Children.Add(column);
         controllers.Add(tier);
         tier.SetTierImage(VipTiers.BadgeOf(controllers.Count));
         tier.SetTierName(GetLangId(row.id));

@@ -9,11 +9,11 @@ public sealed class VipTierPanelController : Component
 
     internal VipTierPanelController(VipTierView view) => this.view = view;
 
-    public void SetTierImage(string picture) => view.Badge.Source = picture;
+    public void SetTierImage(string picture) => view.tierImage.Source = picture;
 
-    public void SetTierName(string langId) => view.Title.Localized(langId);
+    public void SetTierName(string langId) => view.tierName.Localized(langId);
 
-    public void SetTierExpNeed(long points) => view.Threshold.Text = ValueShortForm.ShortState(points);
+    public void SetTierExpNeed(long points) => view.tierExpNeed.Text = ValueShortForm.ShortState(points);
 
     public void SetChipsWinning(float factor) => SetBonus(0, factor);
 
@@ -25,9 +25,9 @@ public sealed class VipTierPanelController : Component
 
     public void SetFreeChipsBonus(float factor) => SetBonus(4, factor);
 
-    public void SetCurrentLevel() => (view.Mark.Active, view.Face.Background) = (true, VipTierView.Current);
+    public void SetCurrentLevel() => (view.currentLevel.Active, view.background.Background) = (true, VipTierView.Current);
 
-    public void SetNormalBackground() => (view.Mark.Active, view.Face.Background) = (false, VipTierView.Plain);
+    public void SetNormalBackground() => (view.currentLevel.Active, view.background.Background) = (false, VipTierView.Plain);
 
-    private void SetBonus(int row, float factor) => view.Bonuses[row].Text = $"X {ValueShortForm.Fractional(factor)}";
+    private void SetBonus(int row, float factor) => view.texts[row].Text = $"X {ValueShortForm.Fractional(factor)}";
 }

@@ -17,13 +17,13 @@ internal sealed class VipTierView : Widget
     public static readonly BoxStyle Plain = Theme.Plate with { Radius = 20 };
     public static readonly BoxStyle Current = Theme.PurpleTile with { Radius = 20, Border = Theme.Gold, BorderWidth = 2 };
 
-    public readonly Column Face = new("Face") { Fill = Axes.Both, Padding = (2, 0), Background = Plain, Cached = true };
-    public readonly Image Badge = new(null, 116);
-    public readonly Label Title = new("", 20, FontWeight.Bold) { Name = "Name", MaxWidth = Breadth - 12 };
-    public readonly Label Threshold = new("", 16, FontWeight.Bold) { Name = "Threshold", Color = Theme.Gold };
-    public readonly Label[] Bonuses = [.. Enumerable.Range(0, BonusCount).Select(Bonus)];
+    public readonly Column background = new("Face") { Fill = Axes.Both, Padding = (2, 0), Background = Plain, Cached = true };
+    public readonly Image tierImage = new(null, 116);
+    public readonly Label tierName = new("", 20, FontWeight.Bold) { Name = "Name", MaxWidth = Breadth - 12 };
+    public readonly Label tierExpNeed = new("", 16, FontWeight.Bold) { Name = "Threshold", Color = Theme.Gold };
+    public readonly Label[] texts = [.. Enumerable.Range(0, BonusCount).Select(Bonus)];
 
-    public readonly Label Mark = new Label("", 14, FontWeight.Bold)
+    public readonly Label currentLevel = new Label("", 14, FontWeight.Bold)
     {
         Name = "CurrentLevel",
         Anchor = Anchor.Top,
@@ -37,10 +37,10 @@ internal sealed class VipTierView : Widget
     public VipTierView(string name) : base(name)
     {
         Size = new Vector2(Breadth, HeadHeight + (BonusCount * RowHeight) + 20);
-        var needed = new Row { Spacing = 4, Children = { new Image("Art/Icons/crown", 16) { Tint = Theme.Gold }, Threshold } };
-        var head = new Column { Height = HeadHeight, Padding = (0, 16, 0, 0), Spacing = 6, Children = { Badge, Title, needed } };
-        Face.Children.Add([head, .. Bonuses]);
-        Children.Add([Face, Mark]);
+        var needed = new Row { Spacing = 4, Children = { new Image("Art/Icons/crown", 16) { Tint = Theme.Gold }, tierExpNeed } };
+        var head = new Column { Height = HeadHeight, Padding = (0, 16, 0, 0), Spacing = 6, Children = { tierImage, tierName, needed } };
+        background.Children.Add([head, .. texts]);
+        Children.Add([background, currentLevel]);
     }
 
     /// <summary>Every other row is shaded, so that the eye can follow it across the table.</summary>
