@@ -1,6 +1,6 @@
 using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
-using Zelvo.Poker.Profile;
+using Zelvo.Poker.Shell;
 
 namespace Zelvo.Poker.TableScreen;
 
@@ -8,6 +8,8 @@ namespace Zelvo.Poker.TableScreen;
 public sealed class AudioController : Component
 {
     private const int LastToss = 3;
+    private const string cardPlayerSwitch = Sounds.CardFlip;
+    private const string click_action = Sounds.Click;
 
     private readonly HashSet<string> playedInFrame = [];
     private int tossCard;
@@ -24,9 +26,9 @@ public sealed class AudioController : Component
         tossCard = 0;
     }
 
-    public void ShowCard() => PlaySound(Sounds.CardFlip);
+    public void ShowCard() => PlaySound(cardPlayerSwitch);
 
-    public void TurnOnButton() => PlaySound(Sounds.Click);
+    public void TurnOnButton() => PlaySound(click_action);
 
     public void SetCardOnTable(int boardIndex)
     {
@@ -37,7 +39,7 @@ public sealed class AudioController : Component
     }
 
     public void Bet(BettingResult bet) =>
-        PlaySound(bet.chosenOption == BetOption.Fold ? Sounds.Toss[2] : bet.amount > 0 ? Sounds.Chips : Sounds.Click);
+        PlaySound(bet.chosenOption == BetOption.Fold ? Sounds.Toss[2] : bet.amount > 0 ? Sounds.Chips : click_action);
 
     /// <summary>Copies of a clip that start together would only add up to a louder one.</summary>
     public void PlaySound(string clip)
@@ -48,7 +50,7 @@ public sealed class AudioController : Component
         }
     }
 
-    protected override void OnStarted() => Application.Current.Host.Audio.Volume = PlayerData.SoundEnabled ? 1 : 0;
+    protected override void OnStarted() => OptionsPanelController.ApplyVolume();
 
     protected override void LateUpdate() => playedInFrame.Clear();
 }

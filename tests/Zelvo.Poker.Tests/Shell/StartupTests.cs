@@ -135,6 +135,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(100_777, client.Chips);
 
         world.RunUntil(() => client.Table.IsHandOpen, within: 30);
+        var me = client.Table.LocalPlayer!;
+        Assert.Equal((PlayerData.ExpLv, PlayerData.AvatarId), (me.level, me.avatarId));
+
         client.Table.LeaveGame();
         client.WaitForMenu().CloseGreetings().SitAtCashTable();
         Assert.False(RoomClient.Current.OfflineMode);

@@ -60,6 +60,33 @@ public sealed class ActionButtonTests : ScriptedTableTest
     }
 
     [Fact]
+    public void A_check_chosen_ahead_is_not_called_a_fold_after_an_all_in_that_leaves_it_free()
+    {
+        DealAsBigBlind(15, 900, 900);
+        Ui.Click("FoldButton");
+
+        Table.Act(BetOption.AllIn);
+        var shown = Table.Text("FoldButton");
+        Table.Act(BetOption.Call);
+        World.RunFor(0.3);
+
+        Assert.Equal(("Fold/Check", BetOption.Call), (shown, MyLastBet.chosenOption));
+    }
+
+    [Fact]
+    public void An_all_in_of_an_earlier_street_makes_no_raise_of_a_bet_after_a_resynchronisation()
+    {
+        DealAsBigBlind(100, 900, 900);
+        Table.Act(BetOption.AllIn).ActUntil(() => Table.Round.communityCards.Count == 3 && Table.IsMyTurn);
+        var stale = Table.Round;
+
+        Table.Game.DebugForceSync();
+        World.RunUntil(() => Table.Round != stale && Table.IsMyTurn, within: 20);
+
+        Assert.Equal(("Fold", "Check", "Bet"), Buttons);
+    }
+
+    [Fact]
     public void A_double_click_does_not_play_the_next_street_too()
     {
         DealAsBigBlind(900, 900, 900);

@@ -79,7 +79,7 @@ public sealed class SeatTests : ScriptedTableTest
             Table.Game.players.ForEach(player => player.howMuchAICanRebuy = 1);
         }
 
-        var (round, groups) = (Table.Round, WinningCards.GetAllPotPlayers(Table.Round));
+        var (round, groups) = (Table.Round, GameUIBridge.GetAllPotPlayers(Table.Round));
         var winners =
             round.participatingPlayers.Where(player => player.winner).OrderBy(player => Table.Game.GetPlayer(player.id)!.uiSeatIndex);
         foreach (var winner in winners)
@@ -92,7 +92,7 @@ public sealed class SeatTests : ScriptedTableTest
             Assert.Equal("+" + Money.Short(winner.TotalWinnings), Table.Text(winnings));
             Assert.Equal(LocalizationManager.GetText(GameUIBridge.HandTypeToLocalizationId(winner.BestHand!.handType)), Table.Text("HandName"));
             var lit = Table.CardsIn("Table").Where(card => card.Highlighted).Select(card => card.Card!);
-            Assert.Equal(WinningCards.Of(winner, groups).ToHashSet(), [.. lit]);
+            Assert.Equal(GameUIBridge.GetWinningCards(winner, groups).ToHashSet(), [.. lit]);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class ShowdownDisplayTests
         world.AddBareClient();
         var round = new PlainHand([900, 900], holeCards: holeCards, board: board).Play(CheckedDown).Round;
 
-        var cards = WinningCards.Of(round.participatingPlayers[0], WinningCards.GetAllPotPlayers(round));
+        var cards = GameUIBridge.GetWinningCards(round.participatingPlayers[0], GameUIBridge.GetAllPotPlayers(round));
 
         Assert.Equal(CardText.Cards(lit).ToHashSet(), [.. cards]);
     }
@@ -32,7 +32,7 @@ public sealed class ShowdownDisplayTests
         var hand = new PlainHand([100, 500, 500], bigBlind: 20, holeCards: "Ah Kd, Ad Kc, Qs Qd", board: "As 9c 7d 4h 2s");
         Array.ForEach([BetOption.AllIn, BetOption.AllIn, BetOption.AllIn], option => hand.Bet(option));
 
-        Assert.Equal(["B, C => B", "A, B, C => A"], WinningCards.GetAllPotPlayers(hand.Round).Select(group => group.ToString()));
+        Assert.Equal(["B, C => B", "A, B, C => A"], GameUIBridge.GetAllPotPlayers(hand.Round).Select(group => group.ToString()));
     }
 
     [Theory]

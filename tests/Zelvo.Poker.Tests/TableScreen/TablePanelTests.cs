@@ -16,10 +16,11 @@ public sealed class TablePanelTests : ScriptedTableTest
         Assert.Equal((false, 0), (PlayerData.SoundEnabled, Table.Client.Audio.Volume));
 
         Ui.Back();
-        Ui.Click("LogButton");
+        Ui.Click("MenuButton");
+        Ui.Click("FriendsButton");
         Table.ActUntil(() => Table.IsMyTurn);
         World.RunFor(0.3);
-        Assert.DoesNotContain(["TableMenu", "Settings", "Blend"], Ui.Shows);
+        Assert.DoesNotContain(["TableMenu", "Settings", "Friends", "Blend"], Ui.Shows);
 
         Ui.Back();
         Ui.Click("LeaveButton");

@@ -243,6 +243,7 @@ public sealed partial class Game
         gameRoom.ExpectedBetIndex = NoTurn;
         gameRoom.ApplyChanges();
         localActor.BuyIn = table.buyIn;
+        Matchmaker.DescribeLocalPlayer(localActor);
         localActor.ApplyChanges();
         FillRoomWithAIPlayers(gameRoom);
         if (shell.MenuSceneName.Length == 0)

@@ -32,6 +32,10 @@ public sealed partial class Matchmaker
         localPlayer.ApplyChanges();
     }
 
+    /// <summary>Queues what the others at a table see of the profile.</summary>
+    internal static void DescribeLocalPlayer(MultiplayerPokerActor player) =>
+        (player.Avatar, player.GemIndex, player.Level) = (PlayerData.AvatarId, GetGemIndex(PlayerData.BestTrophie), PlayerData.ExpLv);
+
     private static int GetGemIndex(Trophie? trophy) =>
         trophy is null ? 0 : Math.Clamp(GameDataUtils.ToInt(trophy.id), 1, MaxGemIndex);
 
@@ -116,9 +120,7 @@ public sealed partial class Matchmaker
         player.RoomJoinTime = Client.NetworkTime;
         player.BuyIn = tableBuyIn;
         player.PaidHardForTournament = playerEnteredTournamentWithHard;
-        player.Avatar = PlayerData.AvatarId;
-        player.GemIndex = GetGemIndex(PlayerData.BestTrophie);
-        player.Level = PlayerData.ExpLv;
+        DescribeLocalPlayer(player);
         player.ApplyChanges();
     }
 

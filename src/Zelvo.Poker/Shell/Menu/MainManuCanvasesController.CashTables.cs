@@ -27,15 +27,24 @@ public sealed partial class MainManuCanvasesController
             return;
         }
 
-        chooseBuyIn.SetSlider(chooseTable.Chosen);
-        GoTo(chooseBuyInPanel, BackFromBuyInPanelAction);
+        BuyInPanelShowAction("", 0, 0, 0, null);
     }
 
+    /// <summary>Opens the buy-in for the given table and room; without a table, for the one in the chooser.</summary>
     public void BuyInPanelShowAction(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string? roomId)
     {
-        chooseBuyIn.SetSlider(tableId, bigBlind, minBuyIn, maxBuyIn, roomId);
-        HidePanel(Front, MenuPanel.GoLeft);
-        panelBeforeJoin = currentMenuPanel;
+        if (tableId.Length > 0 && bigBlind != 0 && minBuyIn != 0 && (maxBuyIn != 0 || isJoinFlow))
+        {
+            chooseBuyIn.SetSlider(tableId, bigBlind, minBuyIn, maxBuyIn, roomId);
+            HidePanel(Front, MenuPanel.GoLeft);
+            panelBeforeJoin ??= currentMenuPanel;
+        }
+        else
+        {
+            chooseBuyIn.SetSlider();
+            panelBeforeJoin = null;
+        }
+
         GoTo(chooseBuyInPanel, BackFromBuyInPanelAction);
     }
 
@@ -76,6 +85,7 @@ public sealed partial class MainManuCanvasesController
         view.MainCanvas.Children.Add([chooseTablePanel, chooseBuyInPanel]);
         chooseTable = chooseTablePanel.AddComponent(new ChooseTablePanelController(chooseTablePanel));
         chooseBuyIn = chooseBuyInPanel.AddComponent(new ChooseBuyInPanelController(chooseBuyInPanel, PlaySelectTableButtonAction));
+        chooseBuyIn.chooseTable = chooseTable;
         chooseGameTypePanel.ChooseTable.Clicked = SelectTableShowAction;
         chooseTablePanel.Confirm.Clicked = BuyInPanelShowAction;
     }

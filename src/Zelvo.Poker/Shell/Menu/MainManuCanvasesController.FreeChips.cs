@@ -16,7 +16,7 @@ public sealed partial class MainManuCanvasesController
     private void AddFreeChipsPanel()
     {
         view.Dialogs.Children.Add(freeChipsPanel);
-        freeChips = freeChipsPanel.AddComponent(new FreeChipsPanelController(freeChipsPanel, view.BottomBar.FreeChips, this));
-        view.BottomBar.FreeChips.Collect.Clicked += CheckIfStillShowTutorial;
+        freeChips = freeChipsPanel.AddComponent(new FreeChipsPanelController(freeChipsPanel, view.bottomBar.FreeChips, this));
+        view.bottomBar.FreeChips.Collect.Clicked += CheckIfStillShowTutorial;
     }
 }

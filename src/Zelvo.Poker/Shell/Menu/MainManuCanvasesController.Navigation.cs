@@ -18,6 +18,18 @@ public sealed partial class MainManuCanvasesController
 
     public static void BackButtonAction() => EscapeButtonEventController.EscapeAction();
 
+    public static void ShowBar(MenuBar bar)
+    {
+        bar.TakesInput = true;
+        bar.Animator.SetTrigger("Show");
+    }
+
+    public static void HideBar(MenuBar bar, string trigger)
+    {
+        bar.TakesInput = false;
+        bar.Animator.SetTrigger(trigger);
+    }
+
     public void ShowCanvasGroup(Widget panel) => Resolve(panel).Show();
 
     public void HidePanel(Widget panel, string direction) => Resolve(panel).Hide(direction);
@@ -88,9 +100,21 @@ public sealed partial class MainManuCanvasesController
 
     private void ShowBars(MenuBars bars)
     {
-        view.TopNormalBar.IsShown = bars.HasFlag(MenuBars.Top);
-        view.TopDailyBar.IsShown = bars.HasFlag(MenuBars.DailyTop);
-        view.BottomBar.IsShown = bars.HasFlag(MenuBars.Bottom);
+        Place(view.topNormalBar, MenuBars.Top, MenuBar.HideUp);
+        Place(view.topDailyBar, MenuBars.DailyTop, MenuBar.HideUp);
+        Place(view.bottomBar, MenuBars.Bottom, MenuBar.HideDown);
+
+        void Place(MenuBar bar, MenuBars kind, string exit)
+        {
+            if (bars.HasFlag(kind))
+            {
+                ShowBar(bar);
+            }
+            else
+            {
+                HideBar(bar, exit);
+            }
+        }
     }
 
     private MenuPanel Resolve(Widget panel) => panel as MenuPanel ?? currentMenuPanel;

@@ -26,11 +26,11 @@ public sealed partial class MainManuCanvasesController : IReconnectMenu
         PlayNow(affordable);
         if (affordable)
         {
-            chooseGameTypePanel.Tutorial.Active = false;
+            chooseGameTypePanel.tutorialPanel.Active = false;
         }
     }
 
-    public void CheckIfStillShowTutorial() => chooseGameTypePanel.Tutorial.Active &= PlayerData.GetSoftInt() == TutorialChips;
+    public void CheckIfStillShowTutorial() => chooseGameTypePanel.tutorialPanel.Active &= PlayerData.GetSoftInt() == TutorialChips;
 
     public void ShowLoadingAction(Widget fromWhereLoading) => OpenOverlay(loadingPanel, fromWhereLoading, BackFromLoadingAction);
 
@@ -71,7 +71,7 @@ public sealed partial class MainManuCanvasesController : IReconnectMenu
         view.MainCanvas.Children.Add(chooseGameTypePanel);
         view.Overlays.Children.Add(loadingPanel);
         chooseGameTypePanel.PlayNow.Clicked = PlayButtonAction;
-        chooseGameTypePanel.Tutorial.Play.Clicked = PlayTutorialButtonAction;
+        chooseGameTypePanel.tutorialPanel.Play.Clicked = PlayTutorialButtonAction;
     }
 
     private bool TryShowTutorial()
@@ -79,7 +79,7 @@ public sealed partial class MainManuCanvasesController : IReconnectMenu
         var isDue = Preferences.GetInt(TutorialPreference) == 0 && PlayerData.GetSoftInt() == TutorialChips;
         if (isDue)
         {
-            chooseGameTypePanel.Tutorial.Active = true;
+            chooseGameTypePanel.tutorialPanel.Active = true;
             Preferences.SetInt(TutorialPreference, 1);
         }
 

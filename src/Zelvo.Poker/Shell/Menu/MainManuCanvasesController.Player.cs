@@ -70,12 +70,12 @@ public sealed partial class MainManuCanvasesController : IFriendTableJoiner
         view.Overlays.Children.Add([collectionCanvasPanel, playerProfileCanvasPanel, optionsCanvasPanel, friendCanvasPanel]);
         view.Dialogs.Children.Add(avatarsPanel);
         collection =
-            collectionCanvasPanel.AddComponent(new WeeklyCollectionController(collectionCanvasPanel, view.BottomBar.collectCloud));
+            collectionCanvasPanel.AddComponent(new WeeklyCollectionController(collectionCanvasPanel, view.bottomBar.collectCloud));
         profile = playerProfileCanvasPanel.AddComponent(new LocalPlayerPanelController(playerProfileCanvasPanel, tournaments));
         avatars = avatarsPanel.AddComponent(new AvatarPanelController(avatarsPanel.currentAvatar, avatarsPanel.content));
         playerProfileCanvasPanel.avatarButton.Clicked = OpenAvatarsPanel;
-        view.BottomBar.Collection.Clicked = () => CollectionShowAction(Front);
-        view.BottomBar.Friends.Clicked = () => FriendsShowAction(Front);
+        view.bottomBar.Collection.Clicked = () => CollectionShowAction(Front);
+        view.bottomBar.Friends.Clicked = () => FriendsShowAction(Front);
         foreach (var bar in view.TopBars)
         {
             bar.Profile.Clicked = () => PlayerProfileShowAction(Front);

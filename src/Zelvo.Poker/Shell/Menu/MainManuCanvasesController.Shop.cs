@@ -56,7 +56,7 @@ public sealed partial class MainManuCanvasesController
         shop = shopCanvasPanel.AddComponent(new ShopCanvasController(shopCanvasPanel));
         vipClub = vipCanvasPanel.AddComponent(new VipPanelController(vipCanvasPanel));
         specialOffer = specialOfferCanvasPanel.AddComponent(new SpecialOfferController(specialOfferCanvasPanel));
-        view.BottomBar.Shop.Clicked = () => RegularShopShowAction(Front);
+        view.bottomBar.Shop.Clicked = () => RegularShopShowAction(Front);
         shopCanvasPanel.VipClub.Clicked = () => ShowVipClubAction(Front);
         foreach (var bar in view.TopBars)
         {

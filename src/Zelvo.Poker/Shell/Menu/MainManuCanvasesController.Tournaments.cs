@@ -56,7 +56,6 @@ public sealed partial class MainManuCanvasesController
         tournaments = tournamentsPanel.AddComponent(new ChooseTournamentPanel(this, tournamentsPanel.parentForTournaments));
         tournamentDetails = tournamentDetailsPanel.AddComponent(new TournamentDetails(this, tournamentDetailsPanel));
         chooseDaily = chooseDailyPanel.AddComponent(new ChooseDailyPanelController(this, chooseDailyPanel));
-        tournamentsPanel.SetEntry(tournaments.SetTournamentsPanel());
         chooseGameTypePanel.Tournaments.Clicked = OpenTournamentsPanel;
         chooseGameTypePanel.Daily.Clicked = DailyTableShowAction;
     }

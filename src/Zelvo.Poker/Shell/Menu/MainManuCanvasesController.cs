@@ -55,9 +55,9 @@ public sealed partial class MainManuCanvasesController : Component
 
         Shared.SpecialOfferTry = true;
         VideoAdPopups.OfferIfNearlyBroke();
-        StartRoutine(Global.Init());
-        TryShowRater();
+        InitAll();
         chooseGameTypePanel.Show();
+        HideBar(view.topDailyBar, "Hide");
         EscapeButtonEventController.emptyStackAction = null;
         CreationHelper.SpawnScriptInstance<ReconnectController>().menu = this;
         Global.menuSceneName = Application.Current.Scenes.ActiveName;
@@ -67,6 +67,13 @@ public sealed partial class MainManuCanvasesController : Component
 
     // The next scene's first frames must not run a step of this one.
     protected override void OnDestroyed() => EscapeButtonEventController.ClearAction();
+
+    private void InitAll()
+    {
+        StartRoutine(Global.Init());
+        tournamentsPanel.SetEntry(tournaments.SetTournamentsPanel());
+        TryShowRater();
+    }
 
     private sealed class State
     {

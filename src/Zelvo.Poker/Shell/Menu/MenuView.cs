@@ -6,13 +6,13 @@ namespace Zelvo.Poker.Shell;
 internal sealed class MenuView : Canvas
 {
     public readonly Widget MainCanvas = new("MainCanvas") { Fill = Axes.Both };
-    public readonly TopBar TopNormalBar = new("TopBar");
-    public readonly TopBar TopDailyBar = new("DailyBar") { Opacity = 0, IsShown = false };
-    public readonly BottomBar BottomBar = new();
+    public readonly TopBar topNormalBar = new("TopBar");
+    public readonly TopBar topDailyBar = new("DailyBar") { Opacity = 0 };
+    public readonly BottomBar bottomBar = new();
     public readonly Widget Overlays = new("Overlays") { Fill = Axes.Both };
     public readonly Widget Dialogs = new("Dialogs") { Fill = Axes.Both };
 
-    public MenuView() : base("Menu") => Children.Add([MainCanvas, TopNormalBar, TopDailyBar, BottomBar, Overlays, Dialogs]);
+    public MenuView() : base("Menu") => Children.Add([MainCanvas, topNormalBar, topDailyBar, bottomBar, Overlays, Dialogs]);
 
-    public TopBar[] TopBars => [TopNormalBar, TopDailyBar];
+    public TopBar[] TopBars => [topNormalBar, topDailyBar];
 }

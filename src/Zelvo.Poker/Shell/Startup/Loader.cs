@@ -17,6 +17,7 @@ public sealed class Loader : Component
 
     private static readonly string[] Dots = ["", ".", "..", "..."];
 
+    public string menuScene = SceneNames.OldMenu;
     public bool versionOk;
     public Popup? popup;
 
@@ -38,7 +39,7 @@ public sealed class Loader : Component
     {
         BgSings.EnsureBackground();
         var view = new LoadingScreen();
-        view.AddComponent(new Loader(view));
+        view.AddComponent(new Loader(view) { menuScene = SceneNames.Menu });
     }
 
     public static void RaiseTimeOut() => Shared.TimeOut?.Invoke();
@@ -104,7 +105,7 @@ public sealed class Loader : Component
     }
 
     // A table that is started directly comes this way too: without the profile it would save defaults over the player's.
-    private static IEnumerator LoadEnd()
+    private IEnumerator LoadEnd()
     {
         if (GameSettings.Current.Scene == StartScene.Table)
         {
@@ -112,7 +113,7 @@ public sealed class Loader : Component
         }
         else
         {
-            Application.Current.Scenes.Load(SceneNames.Menu);
+            Application.Current.Scenes.Load(menuScene);
         }
 
         yield return null;
@@ -159,8 +160,8 @@ public sealed class Loader : Component
     {
         for (var seconds = 0f; ; seconds += Time.DeltaTime)
         {
-            view.Coin.Rotation += CoinDegreesPerSecond * Time.DeltaTime;
-            view.Caption.Text = LocalizationManager.GetText("loading") + Dots[(int)seconds % Dots.Length];
+            view.coin.Rotation += CoinDegreesPerSecond * Time.DeltaTime;
+            view.loadingText.Text = LocalizationManager.GetText("loading") + Dots[(int)seconds % Dots.Length];
             yield return null;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvo.Ui;
+using static Zelvo.Poker.TableScreen.ButtonGamePlayInfo;
 
 namespace Zelvo.Poker.TableScreen;
 
@@ -10,26 +11,29 @@ public sealed class ActionBar : Widget
 
     public static readonly Vector2 ButtonSize = new(200, 64);
 
-    public readonly GamePlayButton Left = new("FoldButton", ButtonGamePlayInfo.ButtonPosition.left);
-    public readonly GamePlayButton Mid = new("CallButton", ButtonGamePlayInfo.ButtonPosition.mid);
-    public readonly GamePlayButton Right = new("RaiseButton", ButtonGamePlayInfo.ButtonPosition.right);
+    public readonly GamePlayButton leftButton = new("FoldButton", ButtonPosition.left, Theme.RedButton);
+    public readonly GamePlayButton midButton = new("CallButton", ButtonPosition.mid, Theme.GreenButton);
+    public readonly GamePlayButton rightButton = new("RaiseButton", ButtonPosition.right, Theme.BlueButton);
     public readonly RaiseSliderView Slider = new();
 
-    private readonly Row buttons;
+    private readonly Row row;
 
     public ActionBar() : base("Actions")
     {
         Fill = Axes.Both;
-        buttons = new Row { Anchor = Anchor.BottomRight, Margin = TableLayout.Inset, Spacing = Gap, Children = { Left, Mid, Right } };
-        Children.Add([buttons, Slider]);
+        Buttons = [leftButton, midButton, rightButton];
+        row = new Row { Anchor = Anchor.BottomRight, Margin = TableLayout.Inset, Spacing = Gap, Children = { Buttons } };
+        Children.Add([row, Slider]);
     }
+
+    public GamePlayButton[] Buttons { get; }
 
     /// <summary>Makes the buttons hop when the player's turn comes.</summary>
     public void SetCalling(bool isPlayersTurn)
     {
         if (isPlayersTurn)
         {
-            buttons.Animate(nameof(Offset), 0, -8, Theme.Smooth, y => buttons.Offset = new(0, y), Ease.ThereAndBack);
+            row.Animate(nameof(Offset), 0, -8, Theme.Smooth, y => row.Offset = new(0, y), Ease.ThereAndBack);
         }
     }
 }

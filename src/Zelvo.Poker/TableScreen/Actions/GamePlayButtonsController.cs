@@ -47,16 +47,17 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     public GamePlayButton? GetButtonFromEnum(BetOption option) => option switch
     {
-        BetOption.Fold or BetOption.CallFold => bar.Left,
-        BetOption.Call => bar.Mid,
-        BetOption.Raise => bar.Right,
+        BetOption.Fold or BetOption.CallFold => bar.leftButton,
+        BetOption.Call => bar.midButton,
+        BetOption.Raise => bar.rightButton,
         _ => null,
     };
 
     public void StartNewGame()
     {
-        (isButtonsDeactive, lastCallValue, selectedButton) = (false, 0, BetOption.None);
+        (isButtonsDeactive, lastCallValue) = (false, 0);
         ResetTextOnButtons();
+        ResetButtons();
     }
 
     public void ActivePlayerButtons()
@@ -67,9 +68,20 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     public void DeactivePlayerButtons()
     {
-        (isButtonsDeactive, areButtonsActive, selectedButton) = (true, false, BetOption.None);
+        (isButtonsDeactive, areButtonsActive) = (true, false);
         EndTurn();
+        ResetButtons();
     }
+
+    public void SetAnimationOnActiveButtons(string state)
+    {
+        foreach (var button in bar.Buttons)
+        {
+            button.Animator.Play(button.Enabled ? state : "Disable");
+        }
+    }
+
+    public void ResetButtons() => Array.ForEach(bar.Buttons, TurnOffButton);
 
     public void ResetTextOnButtons()
     {
@@ -130,7 +142,6 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     public void SendActionIfButtonIsSelected()
     {
-        audio.TurnOnButton();
         if (selectedButton == BetOption.Raise && isAllIn)
         {
             AllInAction();
@@ -139,13 +150,15 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
         {
             SendAction(selectedButton == BetOption.Raise ? BetOption.Call : selectedButton);
         }
+
+        ResetPlayerState();
     }
 
     public void TurnOffButton(GamePlayButton? button)
     {
+        audio.TurnOnButton();
         if (button is not null)
         {
-            audio.TurnOnButton();
             selectedButton = BetOption.None;
             Refresh();
         }
@@ -159,14 +172,20 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
         ResetTextOnButtons();
     }
 
-    public void CheckIfDisableSelectedButton() => TurnOffButton(selectedButton == BetOption.Call ? bar.Mid : null);
+    public void CheckIfDisableSelectedButton()
+    {
+        if (selectedButton == BetOption.Call)
+        {
+            TurnOffButton(bar.midButton);
+        }
+    }
 
     public void GamePlayButtonAction(GamePlayButton button)
     {
         audio.TurnOnButton();
-        if (button != bar.Right)
+        if (button != bar.rightButton)
         {
-            PressedButton(button == bar.Mid ? BetOption.Call : callFold ? BetOption.CallFold : BetOption.Fold);
+            PressedButton(button == bar.midButton ? BetOption.Call : callFold ? BetOption.CallFold : BetOption.Fold);
         }
         else if (!IsLocalTurn)
         {
@@ -209,7 +228,7 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     protected override void OnCreated()
     {
-        foreach (var button in (GamePlayButton[])[bar.Left, bar.Mid, bar.Right])
+        foreach (var button in bar.Buttons)
         {
             button.Clicked = () => GamePlayButtonAction(button);
         }
@@ -243,57 +262,74 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
             GamePlayUIInterface.Instance.SendPlayerAction(option);
         }
 
-        selectedButton = BetOption.None;
-        Refresh();
+        ResetButtons();
     }
 
     private void Refresh()
     {
-        var isChoosingRaise = raiseSliderController.IsSliderOpen();
-        RefreshTexts(isChoosingRaise);
+        foreach (var button in bar.Buttons)
+        {
+            (button.Enabled, button.Opacity) = (areButtonsActive, isButtonsDeactive ? 0 : 1);
+        }
+
+        RefreshLeftText();
+        bar.midButton.Localized(lastCallValue > 0 ? CALL : CHECK, Money.Short(lastCallValue));
+        RefreshRightButton();
         RefreshSlider();
-        Style(bar.Left, areButtonsActive, Theme.RedButton);
-        Style(bar.Mid, areButtonsActive && !isAllIn, Theme.GreenButton);
-        Style(bar.Right, areButtonsActive, isAllIn ? Theme.GoldButton : isChoosingRaise ? Theme.DarkButton : Theme.BlueButton);
+        SetAnimationOnActiveButtons(IsLocalTurn ? "NormalActive" : "Normal");
+        var held = selectedButton == BetOption.Raise && isAllIn ? BetOption.AllIn : selectedButton;
+        GetButtonFromEnum(selectedButton)?.TurnOn(SingletonData.Instance.ColorOf(held));
     }
 
-    private void RefreshTexts(bool isChoosingRaise)
+    private void RefreshLeftText()
     {
-        if (callFold && LocalizationManager.Has(FOLD) && LocalizationManager.Has(CHECK))
+        // An all-in for less than the player has put in leaves the check that he chose free.
+        var mayCheck = callFold || (selectedButton == BetOption.CallFold && lastCallValue == 0);
+        if (mayCheck && LocalizationManager.Has(FOLD) && LocalizationManager.Has(CHECK))
         {
-            GetButtonText(bar.Left).text = $"{LocalizationManager.GetText(FOLD)}/{LocalizationManager.GetText(CHECK)}";
+            GetButtonText(bar.leftButton).text = $"{LocalizationManager.GetText(FOLD)}/{LocalizationManager.GetText(CHECK)}";
         }
         else
         {
-            bar.Left.Localized(FOLD);
+            bar.leftButton.Localized(FOLD);
         }
+    }
 
-        bar.Mid.Localized(lastCallValue > 0 ? CALL : CHECK, Money.Short(lastCallValue));
-        bar.Right.Localized(isAllIn ? ALLIN : isChoosingRaise ? "cancel_popup_button" : !IsLocalTurn ? CALLANY : isPlayerBet ? BET : RAISE);
+    private void RefreshRightButton()
+    {
+        if (isAllIn)
+        {
+            ChangeTextToAllIn();
+        }
+        else if (raiseSliderController.IsSliderOpen())
+        {
+            SetRightButton("cancel_popup_button", Theme.DarkButton);
+        }
+        else
+        {
+            SetRightButton(!IsLocalTurn ? CALLANY : isPlayerBet ? BET : RAISE, Theme.BlueButton);
+        }
+    }
+
+    private void ChangeTextToAllIn()
+    {
+        bar.midButton.Enabled = false;
+        SetRightButton(ALLIN, Theme.GoldButton);
+    }
+
+    private void SetRightButton(string textId, ButtonStyle turnStyle)
+    {
+        bar.rightButton.Localized(textId);
+        bar.rightButton.TurnStyle = turnStyle;
     }
 
     private void RefreshSlider()
     {
         RaiseSliderController.SetMin(putIn + lastCallValue);
-        RaiseSliderController.SetMax(putIn + stack);
         raiseSliderController.VerbId = isPlayerBet ? BET : "table_raise_to";
         if (raiseSliderController.IsSliderOpen())
         {
             raiseSliderController.SetInitValues();
         }
-    }
-
-    private void Style(GamePlayButton button, bool enabled, ButtonStyle inTurn)
-    {
-        button.Enabled = enabled;
-        button.Opacity = isButtonsDeactive ? 0 : 1;
-        if (enabled && IsLocalTurn)
-        {
-            button.ShowAsAction(inTurn);
-            return;
-        }
-
-        var held = selectedButton == BetOption.Raise && isAllIn ? BetOption.AllIn : selectedButton;
-        button.ShowAsSwitch(button == GetButtonFromEnum(selectedButton) ? SingletonData.Instance.ColorOf(held) : null);
     }
 }

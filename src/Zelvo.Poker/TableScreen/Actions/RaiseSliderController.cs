@@ -19,6 +19,8 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
 
     private static long maxValue => minValue + Math.Max(1, InBigBlinds(Shared.PlayerMoney - Shared.HighestBet + bigBlind - 1));
 
+    private long raiseValue => (long)view.slider.Value;
+
     /// <summary>The id of the word on the confirming button below the maximum.</summary>
     public string VerbId { get; set; } = "bet";
 
@@ -36,18 +38,18 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
 
     public bool IsSliderOpen() => raiseButtonPanelIsOpen;
 
-    public bool IsAllIn() => GetSliderValue() >= maxValue;
+    public bool IsAllIn() => raiseValue >= maxValue;
 
-    public long GetSliderValue() => (long)view.Slider.Value;
+    public long GetSliderValue() => raiseValue;
 
     /// <summary>The chips on top of the call.</summary>
     public long GetRaiseValue() =>
-        IsAllIn() ? Math.Max(0, Shared.PlayerMoney - Shared.HighestBet) : (GetSliderValue() - minValue) * bigBlind;
+        IsAllIn() ? Math.Max(0, Shared.PlayerMoney - Shared.HighestBet) : (raiseValue - minValue) * bigBlind;
 
     public void OpenCloseRaiseButtonPanel()
     {
         raiseButtonPanelIsOpen = !raiseButtonPanelIsOpen;
-        view.Animator.SetTrigger(raiseButtonPanelIsOpen ? "GoUp" : "GoDown");
+        view.animator.SetTrigger(raiseButtonPanelIsOpen ? "GoUp" : "GoDown");
         if (raiseButtonPanelIsOpen)
         {
             view.Active = true;
@@ -61,22 +63,22 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
     /// <summary>Takes the range from the shared values.</summary>
     public void SetInitValues()
     {
-        (view.Slider.Min, view.Slider.Max) = (minValue + 1, maxValue);
+        (view.slider.Min, view.slider.Max) = (minValue + 1, maxValue);
         SetValueToHandler();
     }
 
-    public void SetSliderValue(long value) => view.Slider.Value = value;
+    public void SetSliderValue(long value) => view.slider.Value = value;
 
     public void SetValueToHandler()
     {
-        view.Amount.Text = Money.Short(IsAllIn() ? Shared.PlayerMoney : Shared.HighestBet + GetRaiseValue());
-        (view.Less.Enabled, view.More.Enabled) = (GetSliderValue() > minValue + 1, !IsAllIn());
+        view.raiseValueText.Text = Money.Short(IsAllIn() ? Shared.PlayerMoney : Shared.HighestBet + GetRaiseValue());
+        (view.Less.Enabled, view.More.Enabled) = (raiseValue > minValue + 1, !IsAllIn());
         FireGoldAnimation();
     }
 
     public void FireGoldAnimation()
     {
-        view.Animator.SetTrigger(IsAllIn() ? "GoldColor" : "NormalColor");
+        view.animator.SetTrigger(IsAllIn() ? "GoldColor" : "NormalColor");
         if (IsAllIn())
         {
             ChangeSliderAllIn();
@@ -87,9 +89,9 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
         }
     }
 
-    public void ChangeSliderAllIn() => view.Verb.Localized("all_in");
+    public void ChangeSliderAllIn() => view.rightButtonText.Localized("all_in");
 
-    public void ChangeSliderBet() => view.Verb.Localized(VerbId);
+    public void ChangeSliderBet() => view.rightButtonText.Localized(VerbId);
 
     public void PotButtonAction() => SetSliderValue(InBigBlinds(Shared.Pot));
 
@@ -97,20 +99,21 @@ public sealed class RaiseSliderController(RaiseSliderView view) : Component
 
     public void AllInButtonAction() => SetSliderValue(maxValue);
 
-    public void AddBigBlind() => SetSliderValue(GetSliderValue() + 1);
+    public void AddBigBlind() => SetSliderValue(raiseValue + 1);
 
-    public void SubBigBlind() => SetSliderValue(GetSliderValue() - 1);
+    public void SubBigBlind() => SetSliderValue(raiseValue - 1);
 
-    public void SliderSize(bool large) => view.Animator.SetBool("sizeUp", large);
+    public void SliderSize(bool large) => view.animator.SetBool("sizeUp", large);
 
     protected override void OnCreated()
     {
-        view.Slider.Changed = _ => SetValueToHandler();
-        (view.HalfPot.Clicked, view.Pot.Clicked, view.AllIn.Clicked) = (HalfPotButtonAction, PotButtonAction, AllInButtonAction);
+        view.slider.Changed = _ => SetValueToHandler();
+        (view.halfPotButton.Clicked, view.potButton.Clicked) = (HalfPotButtonAction, PotButtonAction);
+        view.AllIn.Clicked = AllInButtonAction;
         (view.Less.Clicked, view.More.Clicked) = (SubBigBlind, AddBigBlind);
     }
 
-    protected override void Update() => SliderSize(view.Slider.IsPressed);
+    protected override void Update() => SliderSize(view.slider.IsPressed);
 
     private static long InBigBlinds(long chips) => bigBlind > 0 ? chips / bigBlind : 0;
 

@@ -12,16 +12,16 @@ public sealed class RaiseSliderView : Row
 
     private static readonly Vector2 Lowered = new(0, 48);
 
-    public readonly Button HalfPot = Preset("HalfPot", "table_half_pot");
-    public readonly Button Pot = Preset("WholePot", "table_pot");
+    public readonly Button halfPotButton = Preset("HalfPot", "table_half_pot");
+    public readonly Button potButton = Preset("WholePot", "table_pot");
     public readonly Button AllIn = Preset("AllIn", "all_in");
     public readonly Button Less = Stepper("Less", "minus");
     public readonly Button More = Stepper("More", "plus");
-    public readonly Slider Slider = new("RaiseSlider") { Fill = Axes.X, Step = 1 };
-    public readonly Label Verb = new("", 14, FontWeight.Bold) { Name = "Verb" };
-    public readonly Label Amount = new("", 24, FontWeight.Bold) { Name = "RaiseAmount" };
+    public readonly Slider slider = new("RaiseSlider") { Fill = Axes.X, Step = 1 };
+    public readonly Label rightButtonText = new("", 14, FontWeight.Bold) { Name = "Verb" };
+    public readonly Label raiseValueText = new("", 24, FontWeight.Bold) { Name = "RaiseAmount" };
     public readonly Button Confirm = new("ConfirmRaise") { Size = ActionBar.ButtonSize };
-    public readonly Animator Animator;
+    public readonly Animator animator;
 
     public RaiseSliderView() : base("RaisePanel")
     {
@@ -30,15 +30,17 @@ public sealed class RaiseSliderView : Row
             (Anchor.Bottom, Axes.X, (Edge, 0, TableLayout.Inset + ActionBar.ButtonSize.X + ActionBar.Gap - Rim, Edge));
         (Padding, Spacing, Background, BlocksPointer) = ((2 * Rim, Rim, Rim, Rim), 8, Theme.Sheet with { Radius = 20 }, true);
         (Opacity, Offset, TakesInput) = (0, Lowered, false);
-        Confirm.Children.Add(new Column { Anchor = Anchor.Center, Children = { Verb, Amount } });
-        Children.Add([HalfPot, Pot, AllIn, new Widget { Width = 8 }, Less, Slider, More, new Widget { Width = 8 }, Confirm]);
-        Animator = AddComponent(new Animator()
+        Confirm.Children.Add(new Column { Anchor = Anchor.Center, Children = { rightButtonText, raiseValueText } });
+        Children.Add([halfPotButton, potButton, AllIn, Spacer(), Less, slider, More, Spacer(), Confirm]);
+        animator = AddComponent(new Animator()
             .State("GoUp", () => Move(isOpen: true))
             .State("GoDown", () => Move(isOpen: false))
             .State("GoldColor", () => Tint(Theme.GoldButton, Theme.Gold))
             .State("NormalColor", () => Tint(Theme.BlueButton, Theme.Blue))
-            .Flag("sizeUp", large => Slider.KnobSize = large ? 38 : 32));
+            .Flag("sizeUp", large => slider.KnobSize = large ? 38 : 32));
     }
+
+    private static Widget Spacer() => new() { Width = 8 };
 
     private static Button Preset(string name, string textId) =>
         new Button(name) { Size = new(100, 48), FontSize = 17, Style = Theme.GhostButton }.Localized(textId);
@@ -53,6 +55,9 @@ public sealed class RaiseSliderView : Row
         this.FadeTo(isOpen ? 1 : 0, Theme.Quick);
     }
 
-    private void Tint(ButtonStyle button, SKColor track) =>
-        (Confirm.Style, Verb.Color, Amount.Color, Slider.Color) = (button, button.Foreground, button.Foreground, track);
+    private void Tint(ButtonStyle button, SKColor track)
+    {
+        (Confirm.Style, slider.Color) = (button, track);
+        rightButtonText.Color = raiseValueText.Color = button.Foreground;
+    }
 }

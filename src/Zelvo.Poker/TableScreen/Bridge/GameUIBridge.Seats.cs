@@ -92,7 +92,8 @@ public sealed partial class GameUIBridge
 
     private void ChangeOpponent(RefreshPlayerStatus status)
     {
-        Log.Info($"{Tag}{(status.prevId is null ? "Adding" : status.newId is null ? "Removing" : "Changing")} opponent at: {status.seat}");
+        var change = status.prevId is null ? "Adding" : status.newId is null ? "Removing" : "Changing";
+        Log.Info($"{Tag}{change} opponent at: {status.seat}");
         if (status.prevId is not null)
         {
             screen.RemoveOpponent(status.seat);
@@ -107,6 +108,7 @@ public sealed partial class GameUIBridge
     private sealed record RefreshPlayerStatus(int seat, bool removedByTournament, string? prevId, string? newId, bool dealCards)
     {
         public override string ToString() =>
-            $"Seat {seat} {(removedByTournament ? "[RBT]" : "")} | Player: {prevId ?? "[empty]"} => {newId ?? "[empty]"} | Cards: {dealCards}";
+            $"Seat {seat} {(removedByTournament ? "[RBT]" : "")} " +
+            $"| Player: {prevId ?? "[empty]"} => {newId ?? "[empty]"} | Cards: {dealCards}";
     }
 }

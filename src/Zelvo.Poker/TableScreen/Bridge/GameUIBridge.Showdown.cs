@@ -13,8 +13,8 @@ public sealed partial class GameUIBridge
             return;
         }
 
-        var winners = Round.participatingPlayers.Where(player => player is { winner: true, winValue: > 0 }).Select(player => player.id).ToList();
-        Log.Info($"{Tag}Finishing round with winners: {winners.ToPrintableString()}");
+        var winners = Round.participatingPlayers.FindAll(player => player is { winner: true, winValue: > 0 });
+        Log.Info($"{Tag}Finishing round with winners: {winners.ConvertAll(player => player.id).ToPrintableString()}");
         Log.Info($"{Tag}Ended with showdown: {!Round.WasWonByDefault}");
         if (winners.Count == 0)
         {
@@ -22,7 +22,7 @@ public sealed partial class GameUIBridge
         }
 
         ShowNewBets();
-        var groups = WinningCards.GetAllPotPlayers(Round);
+        var groups = GetAllPotPlayers(Round);
         screen.EndGame([.. Enumerable.Range(0, MaxPlayers).Select(seat => CreateEndGameInfo(seat, groups))]);
         ShowLocalOutcome();
     }
@@ -50,7 +50,7 @@ public sealed partial class GameUIBridge
 
         var isShowdown = !Round.WasWonByDefault;
         var type = player.winner ? player.BestHand!.handType : CardHandType.HighCard;
-        var winning = player.winner && isShowdown ? WinningCards.Of(player, groups) : [];
+        var winning = player.winner && isShowdown ? GetWinningCards(player, groups) : [];
         Log.Info($"{Tag}UISeat: {seat} {player.id} {player.winner} {type} {winning.ToPrintableString()}");
         var info = new EndGamePlayerInformation
         {

@@ -107,7 +107,7 @@ public sealed partial class GameUIBridge(Game game) : Component
 
         RefreshPlayers();
         var hand = CreateHandInfo();
-        Log.Info($"{Tag}Starting new game with info: {hand.playerCards.ToPrintableString()} {hand.seatsUpdateInformation.ToPrintableString()}");
+        Log.Info($"{Tag}Starting new game with info: {hand}");
         screen.StartNewGame(hand);
         game.cardDealTime = screen.GetDealAnimationTime();
         foreach (var player in Round.GetPlayersInOrder().Where(player => player.bigBlind || player.smallBlind))
@@ -235,13 +235,13 @@ public sealed partial class GameUIBridge(Game game) : Component
             return;
         }
 
-        strengthRefreshingCoroutine = StartRoutine(UpdatePlayerCardStrength(player));
+        strengthRefreshingCoroutine = StartRoutine(UpdatePlayerCardStrength(player.id));
     }
 
-    private IEnumerator UpdatePlayerCardStrength(RoundPlayer player)
+    private IEnumerator UpdatePlayerCardStrength(string id)
     {
-        game.RunStrengthCalculationForPlayer(player.id, UnseededEstimate);
-        var hand = player.BestHand!;
+        game.RunStrengthCalculationForPlayer(id, UnseededEstimate);
+        var hand = Round.GetPlayer(id)!.BestHand!;
         while (hand.isCalculatingStrength)
         {
             yield return null;

@@ -23,6 +23,16 @@ public sealed class PlayersCardController(float cardWidth, CardPose[] held, Card
 
     private CardSpritesController[] Cards => field ??= [firstCard, secondCard];
 
+    private Animator Animator => field ??= GameObject.AddComponent(new Animator()
+        .State("CardsIdle", () => Array.ForEach(Cards, card => card.HideCard()))
+        .State("CardsPlayer", TurnUp)
+        .State("CardsOpponent", HoldOut));
+
+    public static void Showdown(bool isWinning, Animator card) => card.SetTrigger(isWinning ? "StrokeOn" : "ToDark");
+
+    /// <summary>Takes a showdown's marks off a card.</summary>
+    public static void ResetCardsAnimation(Animator card) => card.SetTrigger("SizeDown");
+
     public void SetCardDealSpeed(float seconds) => cardDealSpeed = seconds;
 
     public void DealCard()
@@ -44,7 +54,7 @@ public sealed class PlayersCardController(float cardWidth, CardPose[] held, Card
     public void TurnOffCards()
     {
         Release();
-        Array.ForEach(Cards, card => card.HideCard());
+        Animator.Play("CardsIdle");
     }
 
     /// <summary>Turns the cards off by tossing them towards the dealer.</summary>
@@ -59,14 +69,9 @@ public sealed class PlayersCardController(float cardWidth, CardPose[] held, Card
         }
     }
 
-    public void ShowPlayerCardsAnimation() => Array.ForEach(Cards, card => card.View.Flip());
+    public void ShowPlayerCardsAnimation() => Animator.Play("CardsPlayer");
 
-    public void ShowOpponentCardsAnimation()
-    {
-        firstCard.MoveTo(shown[0], Theme.Smooth);
-        secondCard.MoveTo(shown[1], Theme.Smooth);
-        ShowPlayerCardsAnimation();
-    }
+    public void ShowOpponentCardsAnimation() => Animator.Play("CardsOpponent");
 
     public void ShowShowdown() => canShowShowdown = true;
 
@@ -80,6 +85,15 @@ public sealed class PlayersCardController(float cardWidth, CardPose[] held, Card
     }
 
     protected override void OnCreated() => GameObject.Children.Add([firstCard.View, secondCard.View]);
+
+    private void TurnUp() => Array.ForEach(Cards, card => card.View.Flip());
+
+    private void HoldOut()
+    {
+        firstCard.MoveTo(shown[0], Theme.Smooth);
+        secondCard.MoveTo(shown[1], Theme.Smooth);
+        TurnUp();
+    }
 
     private void Release()
     {
@@ -95,9 +109,7 @@ public sealed class PlayersCardController(float cardWidth, CardPose[] held, Card
         }
 
         ShowShowdown();
-        for (var i = 0; i < Cards.Length; i++)
-        {
-            Cards[i].animator.SetTrigger(winning.ElementAtOrDefault(i) ? "StrokeOn" : "ToDark");
-        }
+        Showdown(winning.ElementAtOrDefault(0), firstCard.animator);
+        Showdown(winning.ElementAtOrDefault(1), secondCard.animator);
     }
 }

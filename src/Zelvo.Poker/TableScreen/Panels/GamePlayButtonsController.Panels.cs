@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Shell;
+using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
 
@@ -11,38 +13,45 @@ public sealed partial class GamePlayButtonsController : IFriendTableJoiner
     private const string TutorialKey = "game_play_tutoria";
 
     private readonly ChooseBuyInPanelController buyIn =
-        panels.BuyIn.AddComponent(new ChooseBuyInPanelController(panels.BuyIn, ChangeTable));
+        panels.chooseBuyInPanel.AddComponent(new ChooseBuyInPanelController(panels.chooseBuyInPanel, ChangeTable));
     private TutorialHandControll? tutorial;
 
     /// <summary>The list of hand rankings is open.</summary>
-    public bool cardsIsOpen => panels.Rankings.IsOpen;
+    public bool cardsIsOpen => panels.handCardsList.IsOpen;
+
+    [MemberNotNullWhen(true, nameof(tutorial))]
+    private bool tutorialShow => tutorial.IsAlive();
 
     public void LeaveTipOnClickButton()
     {
-        panels.TipButton.Enabled = false;
+        panels.tipButton.Enabled = false;
         GamePlayUIInterface.Instance.SendTipEvent();
     }
 
     public static void BackToMenuButtonAction() => GamePlayUIInterface.Instance.LocalPlayerLeaveTable();
 
     /// <summary>The back key comes here too, so it first closes whatever panel is open.</summary>
-    public void OpenCloseMenuButtons() => panels.ShowOnly(panels.IsAnyOpen ? null : panels.Menu);
+    public void OpenCloseMenuButtons() => ShowOnly(panels.IsAnyOpen ? null : panels.menuButtonsList);
 
     public void OpenCloseChatPanel()
     {
-        panels.ShowOnly(panels.Log.IsOpen ? null : panels.Log);
-        panels.ChatController.ScrollDown();
+        ShowOnly(panels.chatPanel.IsOpen ? null : panels.chatPanel);
+        panels.chatController.ScrollDown();
     }
 
     public void OpenSettings()
     {
         panels.Options.Controller.Populate();
-        panels.ShowOnly(panels.Settings);
+        ShowOnly(panels.Settings);
     }
 
     public void CloseSettings() => CloseEverything();
 
-    public void OpenFriendsCanvas() => panels.ShowOnly(panels.Friends);
+    public void OpenFriendsCanvas()
+    {
+        ShowOnly(panels.friendCanvasPanel);
+        EscapeButtonEventController.AddEscapeAction(CloseFriendsCanvas);
+    }
 
     public void CloseFriendsCanvas() => CloseEverything();
 
@@ -59,25 +68,25 @@ public sealed partial class GamePlayButtonsController : IFriendTableJoiner
     public void BuyInPanelShowAction(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string roomId)
     {
         buyIn.SetSlider(tableId, bigBlind, minBuyIn, maxBuyIn, roomId);
-        panels.ShowOnly(panels.BuyIn);
+        ShowOnly(panels.chooseBuyInPanel);
     }
 
     public void CloseChooseBuyIn() => CloseEverything();
 
     public void OpenCloseShowHandCardsList()
     {
-        if (tutorial.IsAlive() && cardsIsOpen)
+        if (tutorialShow && cardsIsOpen)
         {
             tutorial.HideCardsAfterClick();
         }
         else
         {
-            panels.Rankings.IsOpen = !cardsIsOpen;
+            panels.handCardsList.IsOpen = !cardsIsOpen;
         }
     }
 
     /// <summary>The rankings stay: they are there to be read during a turn.</summary>
-    public void CloseEverything() => panels.ShowOnly(null);
+    public void CloseEverything() => ShowOnly(null);
 
     public void CheckIfShowTutorial()
     {
@@ -86,13 +95,13 @@ public sealed partial class GamePlayButtonsController : IFriendTableJoiner
             Preferences.SetInt(TutorialKey, 1);
             var view = new TutorialView();
             panels.Children.Add(view);
-            tutorial = view.AddComponent(new TutorialHandControll(view, panels.Rankings));
+            tutorial = view.AddComponent(new TutorialHandControll(view, panels.handCardsList));
         }
     }
 
     public void IfTutorialDestroy()
     {
-        if (tutorial.IsAlive())
+        if (tutorialShow)
         {
             tutorial.GameObject.Destroy();
         }
@@ -119,17 +128,24 @@ public sealed partial class GamePlayButtonsController : IFriendTableJoiner
         }
     }
 
+    private void ShowOnly(Widget? panel)
+    {
+        // However the friends go, their step back goes with them, or the next back key would seem to do nothing.
+        EscapeButtonEventController.stack.RemoveFromEnd(CloseFriendsCanvas);
+        panels.ShowOnly(panel);
+    }
+
     private void BindPanels()
     {
         panels.MenuButton.Clicked = OpenCloseMenuButtons;
         panels.SettingsButton.Clicked = OpenSettings;
         panels.FriendsButton.Clicked = OpenFriendsCanvas;
-        panels.Friends.CloseButton.Clicked = CloseFriendsCanvas;
+        panels.friendCanvasPanel.CloseButton.Clicked = CloseFriendsCanvas;
         panels.LeaveButton.Clicked = BackToMenuButtonAction;
         panels.Settings.CloseButton.Clicked = CloseSettings;
-        panels.LogButton.Clicked = panels.Log.CloseButton.Clicked = OpenCloseChatPanel;
-        panels.RankingsButton.Clicked = panels.Rankings.CloseButton.Clicked = OpenCloseShowHandCardsList;
-        panels.TipButton.Clicked = LeaveTipOnClickButton;
-        panels.Blend.Clicked = panels.Menu.CloseButton.Clicked = CloseEverything;
+        panels.LogButton.Clicked = panels.chatPanel.CloseButton.Clicked = OpenCloseChatPanel;
+        panels.RankingsButton.Clicked = panels.handCardsList.CloseButton.Clicked = OpenCloseShowHandCardsList;
+        panels.tipButton.Clicked = LeaveTipOnClickButton;
+        panels.blend.Clicked = panels.menuButtonsList.CloseButton.Clicked = CloseEverything;
     }
 }

@@ -14,23 +14,23 @@ public sealed class TablePanels : Widget
         new("MenuButton") { Margin = TableLayout.Inset, Size = new(56), Icon = "Art/Icons/menu", IconSize = 28 };
     public readonly Button LogButton = Small("LogButton", "list", "table_log");
     public readonly Button RankingsButton = Small("RankingsButton", "help", "table_hands");
-    public readonly Button TipButton = Small("TipButton", "gift", "table_tip");
+    public readonly Button tipButton = Small("TipButton", "gift", "table_tip");
     public readonly Button SettingsButton = Entry("SettingsButton", "gear", "table_settings", Theme.GhostButton);
     public readonly Button FriendsButton = Entry("FriendsButton", "friends", "table_friends", Theme.GhostButton);
     public readonly Button LeaveButton = Entry("LeaveButton", "exit", "table_leave", Theme.RedButton);
-    public readonly Scrim Blend = new("Blend") { Opacity = 0 };
-    public readonly TableSheet Menu;
+    public readonly Scrim blend = new("Blend") { Opacity = 0 };
+    public readonly TableSheet menuButtonsList;
     public readonly TableSheet Settings;
-    public readonly TableSheet Friends;
-    public readonly TableSheet Log;
-    public readonly TableSheet Rankings;
+    public readonly TableSheet friendCanvasPanel;
+    public readonly TableSheet chatPanel;
+    public readonly TableSheet handCardsList;
     public readonly OptionsView Options = new();
-    public readonly ChatItemController ChatController;
+    public readonly ChatItemController chatController;
 
     /// <summary>A layer of its own, which lies under the raise slider.</summary>
     public readonly Widget Buttons;
 
-    internal readonly ChooseBuyInPanel BuyIn = new();
+    internal readonly ChooseBuyInPanel chooseBuyInPanel = new();
 
     /// <summary>The panels that dim the table. At most one of them is open.</summary>
     private readonly TableSheet[] modals;
@@ -38,20 +38,22 @@ public sealed class TablePanels : Widget
     public TablePanels() : base("Panels")
     {
         var log = new ScrollView("LogLines") { Fill = Axes.X, Height = 280, Background = Theme.Well };
-        (Fill, TipButton.Enabled) = (Axes.Both, false);
-        ChatController = AddComponent(new ChatItemController(log));
-        Menu =
-            new TableSheet("TableMenu", "table_menu", 320, SettingsButton, FriendsButton, LeaveButton) { Margin = TableLayout.Inset };
+        (Fill, tipButton.Enabled) = (Axes.Both, false);
+        chatController = AddComponent(new ChatItemController(log));
+        menuButtonsList = new TableSheet("TableMenu", "table_menu", 320, SettingsButton, FriendsButton, LeaveButton)
+        {
+            Margin = TableLayout.Inset,
+        };
         Settings = new TableSheet("Settings", "table_settings", 600, Options) { Anchor = Anchor.Center };
-        Friends = new TableSheet("Friends", "table_friends", 920, new FriendsView()) { Anchor = Anchor.Center };
-        Log = new TableSheet("Log", "table_log_title", 600, log)
+        friendCanvasPanel = new TableSheet("Friends", "table_friends", 920, new FriendsView()) { Anchor = Anchor.Center };
+        chatPanel = new TableSheet("Log", "table_log_title", 600, log)
         {
             Anchor = Anchor.BottomLeft,
             Position = new(TableLayout.Inset, -AboveButtons),
         };
-        Rankings = new TableSheet("CardsPanel", "table_hands_title", 388, new HandRankings()) { Margin = TableLayout.Inset };
-        modals = [Menu, Settings, Friends, Log];
-        Children.Add([Rankings, Blend, .. modals, BuyIn]);
+        handCardsList = new TableSheet("CardsPanel", "table_hands_title", 388, new HandRankings()) { Margin = TableLayout.Inset };
+        modals = [menuButtonsList, Settings, friendCanvasPanel, chatPanel];
+        Children.Add([handCardsList, blend, .. modals, chooseBuyInPanel]);
         Buttons = new Widget("PanelButtons")
         {
             Fill = Axes.Both,
@@ -63,28 +65,28 @@ public sealed class TablePanels : Widget
                     Anchor = Anchor.BottomLeft,
                     Margin = TableLayout.Inset,
                     Spacing = 12,
-                    Children = { LogButton, RankingsButton, TipButton },
+                    Children = { LogButton, RankingsButton, tipButton },
                 },
             },
         };
     }
 
-    public bool IsAnyOpen => BuyIn.IsShown || Array.Exists(modals, panel => panel.IsOpen);
+    public bool IsAnyOpen => chooseBuyInPanel.IsShown || Array.Exists(modals, panel => panel.IsOpen);
 
     public void ShowOnly(Widget? shown)
     {
         Array.ForEach(modals, panel => panel.IsOpen = panel == shown);
-        if (shown == BuyIn)
+        if (shown == chooseBuyInPanel)
         {
-            BuyIn.Show();
+            chooseBuyInPanel.Show();
         }
-        else if (BuyIn.IsShown)
+        else if (chooseBuyInPanel.IsShown)
         {
-            BuyIn.Hide(MenuPanel.GoLeft);
+            chooseBuyInPanel.Hide(MenuPanel.GoLeft);
         }
 
-        Blend.TakesInput = shown is not null;
-        Blend.FadeTo(shown is null ? 0 : 1, Theme.Quick);
+        blend.TakesInput = shown is not null;
+        blend.FadeTo(shown is null ? 0 : 1, Theme.Quick);
     }
 
     private static Button Small(string name, string icon, string textId) =>

@@ -1,4 +1,5 @@
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.TableScreen;
 
@@ -16,4 +17,6 @@ public sealed class StartNewGameInformation
     /// <summary>The small blind. A tournament's blinds rise between hands.</summary>
     public long blindValue;
     public long bigBlindValue;
+
+    public override string ToString() => $"{playerCards.ToPrintableString()} {seatsUpdateInformation.ToPrintableString()}";
 }

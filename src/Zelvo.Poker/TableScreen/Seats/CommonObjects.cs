@@ -5,7 +5,7 @@ using Zelvo.Ui;
 namespace Zelvo.Poker.TableScreen;
 
 /// <summary>The pieces that every seat has.</summary>
-public sealed class CommonObjects(float avatarSize)
+public sealed class CommonObjects
 {
     private const float RingWidth = 6;
 
@@ -16,7 +16,6 @@ public sealed class CommonObjects(float avatarSize)
     public readonly Widget avatarImage = new("Avatar")
     {
         Anchor = Anchor.Center,
-        Size = new(avatarSize),
         Background = new SvgArtwork(AvatarCatalogue.PictureOf(AvatarCatalogue.NeutralId)!),
     };
 
@@ -35,28 +34,20 @@ public sealed class CommonObjects(float avatarSize)
         Background = Badge,
     };
 
-    /// <summary>Its background is the colour indicator.</summary>
     public readonly Label lastAction = new("", 14, FontWeight.Bold)
     {
         Name = "Action",
-        Anchor = Anchor.Center,
-        Height = 24,
-        MinWidth = 68,
-        MaxWidth = 184,
-        Padding = (12, 0),
+        MinWidth = 44,
+        MaxWidth = 160,
         Align = Align.Center,
         Color = Theme.Night,
-        Opacity = 0,
     };
 
-    public readonly Ring timeImage = new("Timer")
-    {
-        Anchor = Anchor.Center,
-        Size = new(avatarSize + (2 * RingWidth) + 2),
-        Thickness = RingWidth,
-        TrackColor = Theme.Night,
-        Opacity = 0,
-    };
+    /// <summary>The coloured pill on which the last action is written.</summary>
+    public readonly Row colorIndicator = new() { Anchor = Anchor.Center, Height = 24, Padding = (12, 0), Opacity = 0 };
+
+    public readonly Ring timeImage = new("Timer") { Fill = Axes.Both, Thickness = RingWidth, TrackColor = Theme.Night };
+    public readonly Widget timePanel = new() { Anchor = Anchor.Center, Opacity = 0 };
 
     public readonly Label dealer = new("D", 15, FontWeight.Bold)
     {
@@ -68,4 +59,11 @@ public sealed class CommonObjects(float avatarSize)
         Background = DealerButton,
         Active = false,
     };
+
+    public CommonObjects(float avatarSize)
+    {
+        (avatarImage.Size, timePanel.Size) = (new(avatarSize), new(avatarSize + (2 * RingWidth) + 2));
+        colorIndicator.Children.Add(lastAction);
+        timePanel.Children.Add(timeImage);
+    }
 }

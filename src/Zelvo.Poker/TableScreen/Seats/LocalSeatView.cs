@@ -16,14 +16,14 @@ public sealed class LocalSeatView : SeatView
     private static readonly CardPose[] Poses =
         [new(TableLayout.Seats[0] + new Vector2(108, -14), -4), new(TableLayout.Seats[0] + new Vector2(180, -13), 5)];
 
-    public readonly Label StrengthName =
+    public readonly Label cardStrengthName =
         new("", 14, FontWeight.Bold) { Name = "StrengthName", Anchor = Anchor.Top, Y = 9, Fill = Axes.X, Align = Align.Center };
-    public readonly FillBar StrengthBar = new("StrengthBar") { Anchor = Anchor.Top, Y = 34, Fill = Axes.X, Height = 10 };
+    public readonly FillBar cardStrengthImage = new("StrengthBar") { Anchor = Anchor.Top, Y = 34, Fill = Axes.X, Height = 10 };
 
     /// <summary>"Show" puts dots in the place of the hand's name while its strength is worked out; "Hide" takes them away.</summary>
-    public readonly Animator StrengthAnimator;
+    public readonly Animator handStrengthAnimator;
 
-    public LocalSeatView(ChipFlights chips) : base(0, AvatarSize, cardSide: 1, new PlayersCardController(CardWidth, Poses, Poses), chips)
+    public LocalSeatView() : base(0, AvatarSize, cardSide: 1, new PlayersCardController(CardWidth, Poses, Poses))
     {
         var dots = new Row("Dots")
         {
@@ -35,12 +35,12 @@ public sealed class LocalSeatView : SeatView
         };
         (Plate.Size, Plate.X, Common.money.FontSize) = (new(304, 56), 80, 20);
         Plate.Children.Add([
-            new Column { Anchor = Anchor.Left, Width = 144, Padding = (8, 3, 8, 0), Children = { Nickname, Common.money } },
+            new Column { Anchor = Anchor.Left, Width = 144, Padding = (8, 3, 8, 0), Children = { nickName, Common.money } },
             new Widget
             {
                 Anchor = Anchor.TopRight,
-                Position = new(-14, StrengthBar.Y),
-                Size = new(144, StrengthBar.Height),
+                Position = new(-14, cardStrengthImage.Y),
+                Size = new(144, cardStrengthImage.Height),
                 Background = EmptyMeter,
             },
             Strength = new Widget("Strength")
@@ -49,13 +49,22 @@ public sealed class LocalSeatView : SeatView
                 X = -14,
                 Width = 144,
                 Fill = Axes.Y,
-                Children = { StrengthName, dots, StrengthBar },
+                Children = { cardStrengthName, dots, cardStrengthImage },
             },
         ]);
-        StrengthAnimator = AddComponent(new Animator()
+        handStrengthAnimator = AddComponent(new Animator()
             .Loop("Show", 0.9f, phase => ShowDots(dots, phase))
-            .State("Hide", () => (dots.Opacity, StrengthName.Opacity) = (0, 1)));
+            .State("Hide", () => (dots.Opacity, cardStrengthName.Opacity) = (0, 1)));
+        AddRipple();
+    }
 
+    /// <summary>The meter with its caption.</summary>
+    public Widget Strength { get; }
+
+    private static Widget Dot() => new() { Size = new(6), Background = new BoxStyle(Theme.Text, BoxStyle.Round) };
+
+    private void AddRipple()
+    {
         var ripple = new Ring("Ripple")
         {
             Anchor = Anchor.Center,
@@ -65,20 +74,16 @@ public sealed class LocalSeatView : SeatView
             TrackColor = SKColors.Transparent,
             Active = false,
         };
-        ripple.AddComponent(new Animator().Loop("Wave", 1.2f, t => (ripple.Scale, ripple.Opacity) = (1.1f + (0.6f * t), 1 - t))).Play("Wave");
+        var wave = new Animator().Loop("Wave", 1.2f, t => (ripple.Scale, ripple.Opacity) = (1.1f + (0.6f * t), 1 - t));
+        ripple.AddComponent(wave).Play("Wave");
         Body.Children.Add(ripple);
         ripple.SiblingIndex = 0;
         Animator.Flag("wave", on => ripple.Active = on);
     }
 
-    /// <summary>The meter with its caption.</summary>
-    public Widget Strength { get; }
-
-    private static Widget Dot() => new() { Size = new(6), Background = new BoxStyle(Theme.Text, BoxStyle.Round) };
-
     private void ShowDots(Row dots, float phase)
     {
-        (dots.Opacity, StrengthName.Opacity) = (1, 0);
+        (dots.Opacity, cardStrengthName.Opacity) = (1, 0);
         for (var i = 0; i < DotCount; i++)
         {
             ((Widget)dots.Children[i]).Opacity = (int)(phase * DotCount) == i ? 1 : 0.35f;

@@ -44,8 +44,13 @@ public sealed class OpponentSeatPanelController : SeatPanelController
 
     public void ShowCards(Card[] cards)
     {
-        view.Cards.TurnOnCards();
+        cardDeal.TurnOnCards();
         SetCards(cards);
-        view.Cards.ShowOpponentCardsAnimation();
+        cardDeal.ShowOpponentCardsAnimation();
+    }
+
+    /// <summary>Does nothing: only the local seat has a meter.</summary>
+    public void ShowCardsStrength(int strength)
+    {
     }
 }

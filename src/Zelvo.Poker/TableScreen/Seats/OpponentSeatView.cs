@@ -15,7 +15,7 @@ public sealed class OpponentSeatView : SeatView
     /// <summary>Marks the place while nobody sits there.</summary>
     public readonly Widget Vacancy;
 
-    public OpponentSeatView(int seat, ChipFlights chips) : base(seat, AvatarSize, CardSide(seat), CreateCards(seat), chips)
+    public OpponentSeatView(int seat) : base(seat, AvatarSize, CardSide(seat), CreateCards(seat))
     {
         Plate.Size = new(132, 46);
         Plate.Children.Add(new Column
@@ -23,7 +23,7 @@ public sealed class OpponentSeatView : SeatView
             Anchor = Anchor.Center,
             Fill = Axes.X,
             Padding = (8, 3, 8, 0),
-            Children = { Nickname, Common.money },
+            Children = { nickName, Common.money },
         });
         Vacancy = new Widget("Vacancy")
         {
@@ -40,7 +40,9 @@ public sealed class OpponentSeatView : SeatView
         var (center, side) = (TableLayout.Seats[seat], CardSide(seat));
         return new PlayersCardController(
             CardWidth,
-            held: [new(center + new Vector2(side * 43, 10), side * -4, HeldScale), new(center + new Vector2(side * 59, 11), side * 14, HeldScale)],
+            held: [Held(43, 10, rotation: -4), Held(59, 11, rotation: 14)],
             shown: [new(center + new Vector2(-28, 2)), new(center + new Vector2(28, 2))]);
+
+        CardPose Held(float x, float y, float rotation) => new(center + new Vector2(side * x, y), side * rotation, HeldScale);
     }
 }

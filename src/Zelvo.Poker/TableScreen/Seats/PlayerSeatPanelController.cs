@@ -15,6 +15,8 @@ public sealed class PlayerSeatPanelController : SeatPanelController
 
     public PlayerSeatPanelController(LocalSeatView view) : base(view) => this.view = view;
 
+    private long allMoneyValue => playerMoney + GetPostMoney();
+
     /// <summary>From orange for a hopeless hand, through yellow, to green for a sure one.</summary>
     public static SKColor MixColor(float strength) =>
         (SKColor)new SKColorF(Math.Min(1, 1.5f - strength), Math.Min(1, strength + 0.5f), 0);
@@ -25,7 +27,10 @@ public sealed class PlayerSeatPanelController : SeatPanelController
     {
         base.SetMoney(money);
         playerMoney = money;
+        RaiseSliderController.SetMax(allMoneyValue);
     }
+
+    public void SetNewRoundSlideMax() => RaiseSliderController.SetMax(playerMoney);
 
     public override void SetSeatInformationOnStart(InitPlayerInformation player)
     {
@@ -57,37 +62,37 @@ public sealed class PlayerSeatPanelController : SeatPanelController
 
     public void ShowPlayerCards(Card[] cards)
     {
-        view.Cards.TurnOnCards();
+        cardDeal.TurnOnCards();
         SetCards(cards);
         RevealCards();
     }
 
     public void RevealCards()
     {
-        view.Cards.ShowPlayerCardsAnimation();
+        cardDeal.ShowPlayerCardsAnimation();
         view.Strength.FadeTo(1);
     }
 
     public void SetCardStrength(string cardName, int cardStrength)
     {
-        view.StrengthAnimator.SetTrigger("Hide");
-        view.StrengthBar.Color = MeterColor(cardStrength / 100f);
-        view.StrengthBar.FillTo(cardStrength / 100f, MeterTime);
+        view.handStrengthAnimator.SetTrigger("Hide");
+        view.cardStrengthImage.Color = MeterColor(cardStrength / 100f);
+        view.cardStrengthImage.FillTo(cardStrength / 100f, MeterTime);
         if (cardName.Length > 0)
         {
-            view.StrengthName.Localized(cardName);
+            view.cardStrengthName.Localized(cardName);
         }
         else
         {
-            view.StrengthName.Localization().text = "";
+            view.cardStrengthName.Localization().text = "";
         }
     }
 
     /// <summary>Shows dots until the strength is known again.</summary>
     public void ShowHandStrengthDost()
     {
-        view.StrengthBar.FillTo(0, MeterTime);
-        view.StrengthAnimator.SetTrigger("Show");
+        view.cardStrengthImage.FillTo(0, MeterTime);
+        view.handStrengthAnimator.SetTrigger("Show");
     }
 
     private static SKColor MeterColor(float strength) =>

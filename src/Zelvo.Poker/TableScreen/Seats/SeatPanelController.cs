@@ -13,6 +13,11 @@ public abstract class SeatPanelController(SeatView view) : Component
     public readonly CommonObjects commonObjects = view.Common;
     public readonly Animator seatAnimator = view.Animator;
 
+    // These three lie in layers of the table, which hands them to its seats when it is created.
+    protected PlayersCardController cardDeal = null!;
+    private AmountPill postMoney = null!;
+    private ChipFlights chipsPosition = null!;
+
     private Tween? timeCounterTween;
     private bool isCardDeal;
     private BettingResult? shownBet;
@@ -35,7 +40,13 @@ public abstract class SeatPanelController(SeatView view) : Component
         _ => "",
     };
 
-    public PlayersCardController GetPlayerCardController() => view.Cards;
+    public void SetPostMoneyReference(AmountPill pill) => postMoney = pill;
+
+    public void SetChips(ChipFlights chips) => chipsPosition = chips;
+
+    public void SetPlayerCardController(PlayersCardController cards) => cardDeal = cards;
+
+    public PlayersCardController GetPlayerCardController() => cardDeal;
 
     public bool GetIsCardDeal() => isCardDeal;
 
@@ -44,8 +55,8 @@ public abstract class SeatPanelController(SeatView view) : Component
     public virtual void SetSeatInformationOnStart(InitPlayerInformation player)
     {
         var seat = player.seatUpdateInformation;
-        view.Nickname.Text = player.nickName;
-        SetAvatar(player.avatarId);
+        view.nickName.Text = player.nickName;
+        SetAvatar(player.avatarId, player.facebookId);
         SetGem(player.gemNumber);
         SetIsCardDeal(true);
         if (seat.lastAction is BetOption.Fold or BetOption.None)
@@ -55,7 +66,7 @@ public abstract class SeatPanelController(SeatView view) : Component
         else
         {
             SetRoundUpdateInformation(seat);
-            view.Cards.TurnOnCards();
+            cardDeal.TurnOnCards();
         }
 
         if (!view.Active)
@@ -78,8 +89,8 @@ public abstract class SeatPanelController(SeatView view) : Component
 
     public void UpdateInformation(SeatUpdateInformation seat)
     {
-        SetMoney(seat.money);
         SetPostMoney(seat.postMoney);
+        SetMoney(seat.money);
         commonObjects.level.Text = seat.level.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -116,7 +127,7 @@ public abstract class SeatPanelController(SeatView view) : Component
     public void SetTextToAction(string textId) => commonObjects.lastAction.Localized(textId);
 
     public void ChangeIndicatorColor(BetOption option) =>
-        commonObjects.lastAction.Background = new BoxStyle(SingletonData.Instance.ColorOf(option), BoxStyle.Round);
+        commonObjects.colorIndicator.Background = new BoxStyle(SingletonData.Instance.ColorOf(option), BoxStyle.Round);
 
     public virtual void Folded()
     {
@@ -124,7 +135,7 @@ public abstract class SeatPanelController(SeatView view) : Component
 
         // Somebody who was dealt no cards has not folded any.
         seatAnimator.Play(isCardDeal ? "Opponent_fold" : "Opponent_lose");
-        view.Cards.Muck();
+        cardDeal.Muck();
     }
 
     public void GrayPlayerSeat() => seatAnimator.Play("Opponent_lose");
@@ -146,7 +157,7 @@ public abstract class SeatPanelController(SeatView view) : Component
 
         // An opponent's turn has a second of grace on top, during which the ring stays full.
         var ring = commonObjects.timeImage;
-        ring.FadeTo(1, Theme.Quick);
+        commonObjects.timePanel.FadeTo(1, Theme.Quick);
         ShowTime(roundTime / GetRoundTime());
         timeCounterTween =
             ring.Animate(nameof(ring.Value), roundTime / GetRoundTime(), 0, Math.Max(roundTime, 0), ShowTime, Ease.Linear);
@@ -155,7 +166,7 @@ public abstract class SeatPanelController(SeatView view) : Component
     public void SetStopPlaying()
     {
         timeCounterTween?.Stop();
-        commonObjects.timeImage.FadeTo(0, Theme.Quick);
+        commonObjects.timePanel.FadeTo(0, Theme.Quick);
         view.SetLit(false);
     }
 
@@ -164,8 +175,8 @@ public abstract class SeatPanelController(SeatView view) : Component
         ChangeIndicatorColor(BetOption.Win);
         view.SetLit(true);
         view.Winnings.Show(winnings, "+");
-        view.Chips.Stream(SingletonData.Instance.chipsStartPosition, view.Center);
-        view.Cards.AnimShowdownCards(true, winningCards);
+        chipsPosition.Stream(SingletonData.Instance.chipsStartPosition, view.Center);
+        cardDeal.AnimShowdownCards(true, winningCards);
     }
 
     public void ShowdownLose()
@@ -174,20 +185,20 @@ public abstract class SeatPanelController(SeatView view) : Component
         CardsToDarkAnim();
     }
 
-    public void CardsToDarkAnim() => view.Cards.AnimShowdownCards(false, []);
+    public void CardsToDarkAnim() => cardDeal.AnimShowdownCards(false, []);
 
-    public void Tip() => view.Chips.Stream(view.Center, SingletonData.Instance.tipEndPosition);
+    public void Tip() => chipsPosition.Stream(view.Center, SingletonData.Instance.tipEndPosition);
 
     public void SetCards(Card[] cards)
     {
         if (cards is [var first, var second])
         {
-            view.Cards.firstCard.SetCardGraphics(first.suit, first.rank);
-            view.Cards.secondCard.SetCardGraphics(second.suit, second.rank);
+            cardDeal.firstCard.SetCardGraphics(first.suit, first.rank);
+            cardDeal.secondCard.SetCardGraphics(second.suit, second.rank);
         }
     }
 
-    public virtual void HideCards() => view.Cards.TurnOffCards();
+    public virtual void HideCards() => cardDeal.TurnOffCards();
 
     public void SetDealer(bool isDealer)
     {
@@ -195,33 +206,38 @@ public abstract class SeatPanelController(SeatView view) : Component
         commonObjects.dealer.ScaleTo(1, ease: Ease.OutBack);
     }
 
-    public long GetPostMoney() => view.Bet.Amount;
+    public long GetPostMoney() => postMoney.Amount;
 
     public void SetPostMoney(long value)
     {
         if (value > GetPostMoney())
         {
-            view.Chips.Push(value - GetPostMoney(), view.Center, view.Bet.Position);
+            chipsPosition.Push(value - GetPostMoney(), view.Center, postMoney.Position);
         }
 
-        view.Bet.Show(value);
+        postMoney.Show(value);
     }
 
     public void PushBetToPot(float delay)
     {
         if (GetPostMoney() > 0)
         {
-            view.Chips.Push(GetPostMoney(), view.Bet.Position, SingletonData.Instance.chipsStartPosition, delay);
+            chipsPosition.Push(GetPostMoney(), postMoney.Position, SingletonData.Instance.chipsStartPosition, delay);
             SetPostMoney(0);
         }
     }
 
-    /// <summary>An id that names no avatar leaves the picture as it is.</summary>
-    public void SetAvatar(string? avatarId) =>
+    /// <summary>An id that names no avatar leaves the picture as it is. The social id has no say.</summary>
+    public void SetAvatar(string? avatarId, string? facebookId) =>
         SetAvatarSprite(AvatarCatalogue.PictureOf(avatarId) is { } picture ? new SvgArtwork(picture) : null);
 
     public void SetAvatarSprite(IArtwork? picture) =>
         commonObjects.avatarImage.Background = picture ?? commonObjects.avatarImage.Background;
+
+    /// <summary>Does nothing: a player's social picture is not fetched for the table.</summary>
+    public void DownloadFacebookAvatar(string? facebookId)
+    {
+    }
 
     public void SetUserFacebookAvatar(SKImage picture) => SetAvatarSprite(new PhotoArtwork(picture));
 

@@ -25,7 +25,7 @@ public sealed partial class GamePlayUIController
     {
         cardSetToTable.Clear();
         howMuchCardOnTable = 0;
-        Array.ForEach(view.Board, card => card.HideCard());
+        Array.ForEach(view.cardsOnTable, card => card.HideCard());
     }
 
     /// <summary>Brings the board in line with the engine's.</summary>
@@ -39,7 +39,7 @@ public sealed partial class GamePlayUIController
     public void CheckCurrentCardOnTable(Card[] board)
     {
         cardSetToTable.Clear();
-        var shown = view.Board[..howMuchCardOnTable];
+        var shown = view.cardsOnTable[..howMuchCardOnTable];
         if (shown.Length > board.Length || shown.Where((card, i) => !card.CheckIsCardMatch(board[i].suit, board[i].rank)).Any())
         {
             ResetCardsOnTable();
@@ -57,6 +57,8 @@ public sealed partial class GamePlayUIController
 
     public void CardsOnTableAfterJoin(Card[] cards) => Array.ForEach(cards, card => TakeSlot(card)?.PlayIdle());
 
+    private static CardPose Destination(int index) => new(TableLayout.cardsOnTableDestinations[index]);
+
     private IEnumerator LayQueuedCards()
     {
         while (cardSetToTable.TryDequeue(out var card))
@@ -72,22 +74,22 @@ public sealed partial class GamePlayUIController
         if (TakeSlot(card) is { } slot)
         {
             audioSource.SetCardOnTable(index);
-            slot.Fly(SingletonData.Instance.cardStartPosition, new CardPose(TableLayout.BoardSlot(index)), cardPutOnTableSpeed);
+            slot.Fly(SingletonData.Instance.cardStartPosition, Destination(index), cardPutOnTableSpeed);
             slot.animator.SetTrigger("Deal");
         }
     }
 
     private CardSpritesController? TakeSlot(Card card)
     {
-        if (howMuchCardOnTable == view.Board.Length)
+        if (howMuchCardOnTable == view.cardsOnTable.Length)
         {
             Log.Error($"There is five cards on table");
             return null;
         }
 
-        var slot = view.Board[howMuchCardOnTable];
+        var slot = view.cardsOnTable[howMuchCardOnTable];
         slot.SetCardGraphics(card.suit, card.rank);
-        slot.Place(new CardPose(TableLayout.BoardSlot(howMuchCardOnTable++)));
+        slot.Place(Destination(howMuchCardOnTable++));
         return slot;
     }
 
@@ -95,6 +97,7 @@ public sealed partial class GamePlayUIController
     {
         Log.Info($"Adds Cards");
         SweepBetsIntoPot();
+        playerSeatPanelController.SetNewRoundSlideMax();
         Log.Info($"Reset players animations after add cards");
         Array.ForEach(seats, seat => seat.seatAnimator.SetTrigger("Idle"));
         playerSeatPanelController.ShowHandStrengthDost();
@@ -110,11 +113,11 @@ public sealed partial class GamePlayUIController
         {
             if (winning.ElementAtOrDefault(i))
             {
-                view.Board[i].ShowdownWin();
+                view.cardsOnTable[i].ShowdownWin();
             }
             else
             {
-                view.Board[i].ShowdownLose();
+                view.cardsOnTable[i].ShowdownLose();
             }
         }
     }

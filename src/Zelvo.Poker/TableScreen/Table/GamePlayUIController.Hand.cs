@@ -48,7 +48,7 @@ public sealed partial class GamePlayUIController
 
     public void ResetAnimations()
     {
-        view.ShowdownAnimator.Play("ShowdownIdle");
+        view.showdownAnimator.Play("ShowdownIdle");
         Array.ForEach(seats, seat => seat.ResetLook());
     }
 
@@ -97,7 +97,8 @@ public sealed partial class GamePlayUIController
                 audioSource.DealCard();
             }
 
-            for (owed += seat.GetIsCardDeal() || seat == playerSeatPanelController ? nextCardDelay : 0; owed > 0; owed -= Time.DeltaTime)
+            owed += seat.GetIsCardDeal() || seat == playerSeatPanelController ? nextCardDelay : 0;
+            for (; owed > 0; owed -= Time.DeltaTime)
             {
                 yield return null;
             }
@@ -145,7 +146,7 @@ public sealed partial class GamePlayUIController
     private IEnumerator ShowWinners(EndGamePlayerInformation[] winners)
     {
         NameHand(winners.FirstOrDefault()?.cardsName ?? "");
-        view.ShowdownAnimator.Play("Showdown");
+        view.showdownAnimator.Play("Showdown");
         yield return Wait.Seconds(waitForNextWinner);
         foreach (var winner in winners)
         {
@@ -158,7 +159,7 @@ public sealed partial class GamePlayUIController
             if (winner != winners[^1])
             {
                 seats[number].CardsToDarkAnim();
-                Array.ForEach(view.Board[..howMuchCardOnTable], card => card.ShowdownSizeDownCard());
+                Array.ForEach(view.cardsOnTable[..howMuchCardOnTable], card => card.ShowdownSizeDownCard());
                 yield return Wait.Seconds(waitForNextWinner / 2);
             }
         }
@@ -166,10 +167,10 @@ public sealed partial class GamePlayUIController
 
     private void NameHand(string textId)
     {
-        view.HandName.Active = textId.Length > 0;
+        view.showdownCardName.Active = textId.Length > 0;
         if (textId.Length > 0)
         {
-            view.HandName.Localized(textId);
+            view.showdownCardName.Localized(textId);
         }
     }
 }

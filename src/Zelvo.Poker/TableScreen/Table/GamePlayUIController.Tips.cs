@@ -14,7 +14,7 @@ public sealed partial class GamePlayUIController
     private Routine? tiping;
     private bool lockTip;
 
-    public Button tipButton => view.Panels.TipButton;
+    public Button tipButton => view.Panels.tipButton;
 
     public void TipReceive(string langId, string playerName, int seat, long cash, bool tipEnabled)
     {
@@ -35,16 +35,16 @@ public sealed partial class GamePlayUIController
         var banner = view.TipBanner;
         while (tipQueue.TryDequeue(out var tip))
         {
-            banner.Text.Refresh(banner.Text.localizationId, tip.playerName);
+            banner.tipTextLabel.Refresh(banner.tipTextLabel.localizationId, tip.playerName);
             seats[tip.seatNumber].Tip();
             audioSource.PlaySound(Sounds.Chips);
             lockTip = true;
-            banner.Animator.SetTrigger("Show");
+            banner.tipAnimator.SetTrigger("Show");
             yield return Wait.Seconds(BannerTime);
 
             lockTip = false;
             tipButton.Enabled |= tip.tipEnabled;
-            banner.Animator.SetTrigger("Hide");
+            banner.tipAnimator.SetTrigger("Hide");
             yield return Wait.Seconds(BannerPause);
         }
     }

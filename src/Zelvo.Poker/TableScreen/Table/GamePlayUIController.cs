@@ -40,7 +40,16 @@ public sealed partial class GamePlayUIController : Component
 
     public long GetPlayerMoney() => playerSeatPanelController.GetPlayerMoney();
 
-    public void InitSeats() => Array.ForEach(seats, seat => seat.GetPlayerCardController().SetCardDealSpeed(cardDealSpeed));
+    public void InitSeats()
+    {
+        foreach (var (number, seat) in seats.Index())
+        {
+            seat.SetPostMoneyReference(view.postMoneyReference[number]);
+            seat.SetPlayerCardController(view.playersCardsReference[number]);
+            seat.GetPlayerCardController().SetCardDealSpeed(cardDealSpeed);
+            seat.SetChips(view.chipsReference);
+        }
+    }
 
     public void SetInitPlayersInformation(InitPlayerInformation[] players, GamePlayInformation table)
     {
@@ -133,7 +142,7 @@ public sealed partial class GamePlayUIController : Component
     public void UpdatePotValue(long value)
     {
         Log.Info($"[GamePlayUIController] PotValueUpdate = {value}");
-        view.Pot.Show(value);
+        view.pot.Show(value);
         RaiseSliderController.SetPot(value);
     }
 
@@ -146,6 +155,7 @@ public sealed partial class GamePlayUIController : Component
     {
         audioSource.ShowCard();
         opponentsSeats[seat - 1].ShowCards(cards);
+        opponentsSeats[seat - 1].ShowCardsStrength(strength);
     }
 
     protected override void OnCreated()
@@ -191,7 +201,7 @@ public sealed partial class GamePlayUIController : Component
     private void HighlightLocalTurn(bool on)
     {
         playerSeatPanelController.seatAnimator.SetBool("wave", on);
-        view.ShowdownAnimator.SetBool("PlayerWave", on);
+        view.showdownAnimator.SetBool("PlayerWave", on);
     }
 
     private void RefreshSeat(SeatUpdateInformation seat)
@@ -200,7 +210,8 @@ public sealed partial class GamePlayUIController : Component
         seats[seat.seatNumber].SetRoundUpdateInformation(seat);
         if (seat.seatNumber > 0)
         {
-            gamePlayButtonController.ChangeButtonsTextIfAction(seat.lastAction);
+            // A hand that is taken up half-way brings all-ins of earlier streets, which nobody has to answer any more.
+            gamePlayButtonController.ChangeButtonsTextIfAction(seat.postMoney > 0 ? seat.lastAction : BetOption.None);
             return;
         }
 

@@ -21,13 +21,13 @@ internal sealed class TableBackdrop : Widget
         Children.Add([
             new Widget("Felt") { Size = TableLayout.TableSize, Background = felt }.At(TableLayout.Table),
             new Label("ZELVO POKER", 17, FontWeight.Bold) { LetterSpacing = 0.3f, Color = SKColors.White.Faded(0.2f) }.At(TableLayout.UnderBoard),
-            .. Enumerable.Range(0, TableLayout.BoardSize).Select(BoardSlot),
+            .. TableLayout.cardsOnTableDestinations.Select(BoardSlot),
             DealersTray().At(TableLayout.Deck),
         ]);
     }
 
-    private static Widget BoardSlot(int index) =>
-        new Widget { Size = new Vector2(1, CardView.HeightToWidth) * TableLayout.BoardCardWidth, Background = EmptySlot }.At(TableLayout.BoardSlot(index));
+    private static Widget BoardSlot(Vector2 place) =>
+        new Widget { Size = new Vector2(1, CardView.HeightToWidth) * TableLayout.BoardCardWidth, Background = EmptySlot }.At(place);
 
     private static Widget DealersTray() => new("Tray")
     {

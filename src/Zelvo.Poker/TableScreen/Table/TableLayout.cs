@@ -33,7 +33,8 @@ internal static class TableLayout
         new(818, 190), new(958, 240), new(1004, 356), new(896, 416),
     ];
 
-    public static Vector2 BoardSlot(int index) => new(Table.X + ((index - (BoardSize / 2)) * (BoardCardWidth + 10)), 296);
+    public static readonly Vector2[] cardsOnTableDestinations =
+        [.. Enumerable.Range(-BoardSize / 2, BoardSize).Select(slot => new Vector2(Table.X + (slot * (BoardCardWidth + 10)), 296))];
 
     /// <summary>Centres a widget on a point of its parent.</summary>
     public static T At<T>(this T widget, Vector2 point) where T : Widget

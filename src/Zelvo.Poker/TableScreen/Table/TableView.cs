@@ -1,5 +1,4 @@
 using Zelvo.Poker.Foundation;
-using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
@@ -12,17 +11,21 @@ public sealed class TableView : Widget
     private static readonly BoxStyle Ribbon =
         Theme.GoldButton.Box! with { Radius = BoxStyle.Round, Shadow = new(Theme.Gold.Faded(0.6f), 14) };
 
-    public readonly ChipFlights Chips = new();
+    public readonly ChipFlights chipsReference = new();
     public readonly ActionBar Actions = new();
     public readonly TablePanels Panels = new();
     public readonly TipBanner TipBanner = new();
-    public readonly AmountPill Pot = new AmountPill("Pot", 22, Theme.Gold).At(TableLayout.Pot);
-    public readonly CardSpritesController[] Board = new CardSpritesController[TableLayout.BoardSize];
+    public readonly AmountPill pot = new AmountPill("Pot", 22, Theme.Gold).At(TableLayout.Pot);
+    public readonly CardSpritesController[] cardsOnTable =
+        Array.ConvertAll(TableLayout.cardsOnTableDestinations, _ => CardSpritesController.Create(TableLayout.BoardCardWidth));
+    public readonly AmountPill[] postMoneyReference =
+        [.. TableLayout.Bets.Select((place, seat) => new AmountPill($"Bet{seat}", 15, Theme.Text).At(place))];
+    public readonly PlayersCardController[] playersCardsReference;
     public readonly LocalSeatView LocalSeat;
     public readonly OpponentSeatView[] OpponentSeats;
-    public readonly Animator ShowdownAnimator;
+    public readonly Animator showdownAnimator;
 
-    public readonly Label HandName = new("", 22, FontWeight.Bold)
+    public readonly Label showdownCardName = new("", 22, FontWeight.Bold)
     {
         Name = "HandName",
         Height = 36,
@@ -40,26 +43,29 @@ public sealed class TableView : Widget
     public TableView(bool isTournament) : base("Table")
     {
         Fill = Axes.Both;
-        LocalSeat = new LocalSeatView(Chips);
-        OpponentSeats = [.. Enumerable.Range(1, TableLayout.SeatCount - 1).Select(seat => new OpponentSeatView(seat, Chips))];
-        SeatView[] seats = [.. OpponentSeats, LocalSeat];
+        LocalSeat = new LocalSeatView();
+        OpponentSeats = [.. Enumerable.Range(1, TableLayout.SeatCount - 1).Select(seat => new OpponentSeatView(seat))];
+        SeatView[] seats = [LocalSeat, .. OpponentSeats];
+        playersCardsReference = Array.ConvertAll(seats, seat => seat.Cards);
         Children.Add([
             new TableBackdrop(isTournament ? TableFelt.Tournament : TableFelt.Cash),
             .. OpponentSeats.Select(seat => seat.Vacancy),
-            Pot,
+            pot,
             sidePots.At(TableLayout.UnderBoard),
-            .. seats.SelectMany(seat => new[] { seat.Bet, seat.Winnings }),
-            new Widget("Board") { Fill = Axes.Both, Children = { Enumerable.Range(0, Board.Length).Select(AddBoardCard) } },
-            .. seats,
-            HandName.At(TableLayout.UnderBoard),
-            Chips,
+            .. postMoneyReference,
+            .. seats.Select(seat => seat.Winnings),
+            new Widget("Board") { Fill = Axes.Both, Children = { cardsOnTable.Select(card => card.View) } },
+            .. OpponentSeats,
+            LocalSeat,
+            showdownCardName.At(TableLayout.UnderBoard),
+            chipsReference,
             stakes = StakesPlate(isTournament),
             TipBanner,
             Panels.Buttons,
             Actions,
             Panels,
         ]);
-        ShowdownAnimator = AddComponent(new Animator()
+        showdownAnimator = AddComponent(new Animator()
             .State("ShowdownIdle", HideHandName)
             .State("Showdown", ShowHandName)
             .Flag("PlayerWave", Actions.SetCalling));
@@ -76,20 +82,15 @@ public sealed class TableView : Widget
         sidePots.Children.DestroyAll();
         for (var i = 0; i < pots.Count && pots.Count > 1; i++)
         {
-            var pot = new Label(Money.Short(pots[i]), 14)
+            var label = new Label(Money.Short(pots[i]), 14)
             {
                 Height = 26,
                 Padding = (12, 0),
                 Background = new BoxStyle(Theme.Night.Faded(0.8f), BoxStyle.Round),
             };
-            sidePots.Children.Add(pots.Count > MostPotsNamed ? pot : pot.Localized(i == 0 ? "table_main_pot" : "table_side_pot", pot.Text));
+            var textId = i == 0 ? "table_main_pot" : "table_side_pot";
+            sidePots.Children.Add(pots.Count > MostPotsNamed ? label : label.Localized(textId, label.Text));
         }
-    }
-
-    private CardView AddBoardCard(int index)
-    {
-        Board[index] = CardSpritesController.Create(TableLayout.BoardCardWidth);
-        return Board[index].View.At(TableLayout.BoardSlot(index));
     }
 
     private Row StakesPlate(bool isTournament) => new("Stakes")
@@ -118,16 +119,16 @@ public sealed class TableView : Widget
 
     private void HideHandName()
     {
-        HandName.StopTweens();
-        (HandName.Opacity, sidePots.Active) = (0, true);
+        showdownCardName.StopTweens();
+        (showdownCardName.Opacity, sidePots.Active) = (0, true);
     }
 
     // It waits for the last cards, which after an all-in are still in the air.
     private void ShowHandName()
     {
         const float Delay = 0.6f;
-        HandName.Scale = 0.6f;
-        HandName.FadeTo(1).After(Delay).Then(() => sidePots.Active = false);
-        HandName.ScaleTo(1, ease: Ease.OutBack).After(Delay);
+        showdownCardName.Scale = 0.6f;
+        showdownCardName.FadeTo(1).After(Delay).Then(() => sidePots.Active = false);
+        showdownCardName.ScaleTo(1, ease: Ease.OutBack).After(Delay);
     }
 }

@@ -9,8 +9,8 @@ public sealed class TipBanner : Row
 {
     private static readonly Vector2 Raised = new(0, -24);
 
-    public readonly LocalizedLabel Text;
-    public readonly Animator Animator;
+    public readonly LocalizedLabel tipTextLabel;
+    public readonly Animator tipAnimator;
 
     public TipBanner() : base("TipBanner")
     {
@@ -18,8 +18,10 @@ public sealed class TipBanner : Row
         (Anchor, Y, Height, Padding, Spacing, Opacity, Offset) = (Anchor.Top, 16, 64, (10, 0), 6, 0, Raised);
         Background = Theme.Plate with { Border = Theme.Gold };
         Children.Add([new Image("Art/Icons/gift", 22) { Tint = Theme.Gold }, label]);
-        Text = label.Localized("table_tip_thanks", "").Localization();
-        Animator = AddComponent(new Animator().State("Show", () => Move(Vector2.Zero, 1)).State("Hide", () => Move(Raised, 0)));
+        tipTextLabel = label.Localized("table_tip_thanks", "").Localization();
+        tipAnimator = AddComponent(new Animator()
+            .State("Show", () => Move(Vector2.Zero, 1))
+            .State("Hide", () => Move(Raised, 0)));
     }
 
     private void Move(Vector2 offset, float opacity)

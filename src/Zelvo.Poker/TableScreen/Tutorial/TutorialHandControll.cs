@@ -14,7 +14,7 @@ public sealed class TutorialHandControll(TutorialView view, TableSheet handsList
 
     public void HideCardsAfterClick()
     {
-        view.HandsCloud.Active = false;
+        view.handsCloud.Active = false;
         HideHandsList();
     }
 
@@ -29,7 +29,7 @@ public sealed class TutorialHandControll(TutorialView view, TableSheet handsList
         if (GamePlayUIController.GetCurrentPlayingPlayer() != 0)
         {
             showHandEnumerator?.Stop();
-            view.Hand.Active = false;
+            view.hand.Active = false;
         }
     }
 
@@ -43,16 +43,16 @@ public sealed class TutorialHandControll(TutorialView view, TableSheet handsList
 
     private IEnumerator ShowClouds()
     {
-        TutorialView.PopUp(view.CardsCloud);
+        TutorialView.PopUp(view.cardsCloud);
         yield return Wait.Seconds(CloudTime);
 
-        view.CardsCloud.Active = false;
-        TutorialView.PopUp(view.HandsCloud);
+        view.cardsCloud.Active = false;
+        TutorialView.PopUp(view.handsCloud);
         OpenHandsList();
         yield return Wait.Seconds(CloudTime);
 
         HideCardsAfterClick();
-        TutorialView.PopUp(view.StrengthCloud);
+        TutorialView.PopUp(view.strengthCloud);
         yield return Wait.Seconds(CloudTime);
         GameObject.Destroy();
     }
@@ -60,6 +60,6 @@ public sealed class TutorialHandControll(TutorialView view, TableSheet handsList
     private IEnumerator ShowHand(float turnTime)
     {
         yield return Wait.Seconds(turnTime * PatienceWithTurn);
-        view.Hand.Active = true;
+        view.hand.Active = true;
     }
 }

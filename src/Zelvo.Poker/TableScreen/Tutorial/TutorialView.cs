@@ -11,16 +11,16 @@ public sealed class TutorialView : Widget
 
     private static readonly BoxStyle Paper = new(Theme.Text, 16) { Shadow = Theme.HighShadow };
 
-    public readonly Widget CardsCloud = Cloud("table_tutorial_cards", new(800, 480));
-    public readonly Widget HandsCloud = Cloud("table_tutorial_hands", new(424, 96));
-    public readonly Widget StrengthCloud = Cloud("table_tutorial_strength", new(808, 576));
-    public readonly Widget Hand = new Image("Art/pointing-hand", 72) { Name = "PointingHand", Active = false }.At(new(950, 596));
+    public readonly Widget cardsCloud = Cloud("table_tutorial_cards", new(800, 480));
+    public readonly Widget handsCloud = Cloud("table_tutorial_hands", new(424, 96));
+    public readonly Widget strengthCloud = Cloud("table_tutorial_strength", new(808, 576));
+    public readonly Widget hand = new Image("Art/pointing-hand", 72) { Name = "PointingHand", Active = false }.At(new(950, 596));
 
     public TutorialView() : base("Tutorial")
     {
         (Fill, TakesInput) = (Axes.Both, false);
-        Children.Add([CardsCloud, HandsCloud, StrengthCloud, Hand]);
-        Hand.AddComponent(new Animator().Loop("Point", 0.8f, t => Hand.Offset = new(0, 8 * MathF.Sin(t * MathF.Tau)))).Play("Point");
+        Children.Add([cardsCloud, handsCloud, strengthCloud, hand]);
+        hand.AddComponent(new Animator().Loop("Point", 0.8f, t => hand.Offset = new(0, 8 * float.SinPi(2 * t)))).Play("Point");
     }
 
     public static void PopUp(Widget cloud)

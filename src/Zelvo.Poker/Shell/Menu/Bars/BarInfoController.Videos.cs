@@ -12,7 +12,7 @@ public sealed partial class BarInfoController
 
     public void CheckIfShowAdButton()
     {
-        var button = view.TopNormalBar.adButton;
+        var button = view.topNormalBar.adButton;
         var offered = !isDaily && VideoAdController.CanShowVideoAdAfterWin();
         button.Opacity = offered ? 1 : 0;
         if (offered)
@@ -31,11 +31,11 @@ public sealed partial class BarInfoController
         }
     }
 
-    public void TurnCloudShopAd(bool canShow) => view.BottomBar.freeChipsCloud.Active = canShow;
+    public void TurnCloudShopAd(bool canShow) => view.bottomBar.freeChipsCloud.Active = canShow;
 
     private void ListenForVideos()
     {
-        view.TopNormalBar.adButton.Clicked = ShowAd;
+        view.topNormalBar.adButton.Clicked = ShowAd;
         AdManager.RewardedVideoLoadedEvent += CheckIfShowAdButton;
         AdManager.RewardedVideoClosedEvent += RewardedAdFinished;
         PlayerNotices.Current.CashGameSimulated += CheckIfShowAdButton;

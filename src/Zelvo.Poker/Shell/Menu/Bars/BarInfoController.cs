@@ -43,17 +43,17 @@ public sealed partial class BarInfoController : Component
     public void IsDailyOpen(bool isDaily)
     {
         this.isDaily = isDaily;
-        view.TopNormalBar.Gold.Opacity = isDaily ? 1 : 0;
+        view.topNormalBar.Gold.Opacity = isDaily ? 1 : 0;
         CheckIfShowAdButton();
     }
 
     public void SetFriendCount(int value) =>
-        view.BottomBar.onlineFriendCountText.Text = value > MostFriendsShown ? $"[{MostFriendsShown}+]" : $"[{value}]";
+        view.bottomBar.onlineFriendCountText.Text = value > MostFriendsShown ? $"[{MostFriendsShown}+]" : $"[{value}]";
 
     /// <summary>No friend's status is being watched, so none counts as online.</summary>
     public void CheckFriendButtonInfo() => SetFriendCount(0);
 
-    public void CheckIfConnectToFacebook() => view.BottomBar.facebookImage.Active = !PlayerData.IsFacebookWasConnected;
+    public void CheckIfConnectToFacebook() => view.bottomBar.facebookImage.Active = !PlayerData.IsFacebookWasConnected;
 
     public void TurnOffGiftCloud() => ShowHideGiftCloud(false);
 
@@ -65,7 +65,7 @@ public sealed partial class BarInfoController : Component
             return;
         }
 
-        view.BottomBar.giftCloud.Active = isActive;
+        view.bottomBar.giftCloud.Active = isActive;
     }
 
     protected override void OnCreated()

@@ -8,23 +8,25 @@ public class MenuBar : Widget
 {
     public const float TopHeight = 84;
     public const float BottomHeight = 96;
+    public const string HideUp = "HideUp";
+    public const string HideDown = "HideDown";
 
-    private readonly float outwards;
+    public readonly Animator Animator;
 
     protected MenuBar(string name, Edges edge) : base(name)
     {
-        (Anchor, Height, outwards) = edge == Edges.Top ? (Anchor.TopLeft, TopHeight, -1) : (Anchor.BottomLeft, BottomHeight, 1);
+        (Anchor, Height) = edge == Edges.Top ? (Anchor.TopLeft, TopHeight) : (Anchor.BottomLeft, BottomHeight);
         (Fill, Padding, Background, Bleed) = (Axes.X, (24, 0), Theme.Bar, Edges.Left | Edges.Right | edge);
+        Animator = AddComponent(new Animator()
+            .State("Show", () => Move(0, opacity: 1))
+            .State(HideUp, () => Move(-Height, opacity: 0))
+            .State(HideDown, () => Move(Height, opacity: 0))
+            .Trigger("Hide", HideUp));
     }
 
-    public bool IsShown
+    private void Move(float y, float opacity)
     {
-        get => TakesInput;
-        set
-        {
-            TakesInput = value;
-            this.SlideTo(new Vector2(0, value ? 0 : outwards * Height)).InRealTime();
-            this.FadeTo(value ? 1 : 0).InRealTime();
-        }
+        this.SlideTo(new Vector2(0, y)).InRealTime();
+        this.FadeTo(opacity).InRealTime();
     }
 }

@@ -5,19 +5,19 @@ namespace Zelvo.Poker.Shell;
 
 internal sealed class ChooseBuyInPanel : CashTablePanel
 {
-    public readonly Label BuyIn = CreateFigure("Amount", 56);
+    public readonly Label buyInText = CreateFigure("Amount", 56);
     public readonly Label Stakes = new("", 20, FontWeight.Bold) { Name = "Stakes" };
-    public readonly Toggle AutoRebuy = new("AutoRebuy");
-    public readonly Toggle AutoTopOff = new("AutoTopOff");
+    public readonly Toggle autoRebuyButton = new("AutoRebuy");
+    public readonly Toggle autoTopOffButton = new("AutoTopOff");
 
     public ChooseBuyInPanel() : base("BuyIn", "menu_buy_in", ChooseBuyInPanelController.InfoButtonAction)
     {
         Confirm.Localized("menu_sit_down");
         Details.Children.Add([
-            Fact("menu_you_bring", BuyIn),
+            Fact("menu_you_bring", buyInText),
             Line("menu_blinds", Stakes),
-            Line("menu_auto_rebuy", AutoRebuy),
-            Line("menu_auto_top_off", AutoTopOff),
+            Line("menu_auto_rebuy", autoRebuyButton),
+            Line("menu_auto_top_off", autoTopOffButton),
         ]);
     }
 

@@ -1,4 +1,3 @@
-using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Ui;
 
@@ -8,6 +7,9 @@ namespace Zelvo.Poker.Shell;
 /// <param name="play">Takes the table's id, the buy-in and the room, if a given one is to be joined.</param>
 internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<string, long, string?> play) : Component
 {
+    /// <summary>None at a table, where the panel opens only for a friend's room.</summary>
+    public ChooseTablePanelController? chooseTable;
+
     private long bigBlind;
     private long minBuyIn;
     private string tableId = "";
@@ -19,12 +21,18 @@ internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<s
 
     public static void InfoButtonAction() => PopupContent.BuyInPopup();
 
+    public static void SetButton(Toggle button, bool isActive) => button.IsOn = isActive;
+
     public void AddSliderButtonAction() => Slider.Value++;
 
     public void DecSliderButtonAction() => Slider.Value--;
 
-    /// <summary>Fills the panel for any room of a table.</summary>
-    public void SetSlider(Table table) => SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
+    /// <summary>Fills the panel for any room of the chooser's table.</summary>
+    public void SetSlider()
+    {
+        var table = chooseTable?.Chosen ?? throw new InvalidOperationException("This buy-in panel has no table chooser.");
+        SetSlider(table.name, table.stakes, table.buyIn, table.buyInMax, null);
+    }
 
     public void SetSlider(string tableId, long bigBlind, long minBuyIn, long maxBuyIn, string? roomId)
     {
@@ -32,21 +40,21 @@ internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<s
         var steps = bigBlind == 0 ? 0 : (maxBuyIn - minBuyIn) / bigBlind;
         (Slider.Max, Slider.Value) = (steps, steps / 2);
         view.Stakes.Text = ChipText.Blinds(bigBlind);
-        view.AutoTopOff.IsOn = PlayerData.AutoTopOffEnabled;
-        view.AutoRebuy.IsOn = PlayerData.AutoRebuyEnabled;
+        SetButton(view.autoTopOffButton, PlayerData.AutoTopOffEnabled);
+        SetButton(view.autoRebuyButton, PlayerData.AutoRebuyEnabled);
         BuyInSliderChangeAction();
     }
 
     public void BuyInSliderChangeAction()
     {
-        view.BuyIn.Text = ChipText.Short(BuyIn);
-        view.BuyIn.Color = BuyIn > PlayerData.Soft ? Theme.Red : Theme.Text;
+        view.buyInText.Text = ChipText.Short(BuyIn);
+        view.buyInText.Color = BuyIn > PlayerData.Soft ? Theme.Red : Theme.Text;
         view.Piles.Show(Slider.Fraction);
     }
 
-    public void AutoTopOffButtonAction() => view.AutoTopOff.IsOn = PlayerData.AutoTopOffEnabled = !PlayerData.AutoTopOffEnabled;
+    public void AutoTopOffButtonAction() => SetButton(view.autoTopOffButton, PlayerData.AutoTopOffEnabled ^= true);
 
-    public void AutoRebuyButtonAction() => view.AutoRebuy.IsOn = PlayerData.AutoRebuyEnabled = !PlayerData.AutoRebuyEnabled;
+    public void AutoRebuyButtonAction() => SetButton(view.autoRebuyButton, PlayerData.AutoRebuyEnabled ^= true);
 
     public void PlayNormalGameButtonAction() => play(tableId, BuyIn, roomId);
 
@@ -54,8 +62,8 @@ internal sealed class ChooseBuyInPanelController(ChooseBuyInPanel view, Action<s
     {
         (view.Steps.Less.Clicked, view.Steps.More.Clicked) = (DecSliderButtonAction, AddSliderButtonAction);
         Slider.Changed = _ => BuyInSliderChangeAction();
-        view.AutoTopOff.Changed = _ => AutoTopOffButtonAction();
-        view.AutoRebuy.Changed = _ => AutoRebuyButtonAction();
+        view.autoTopOffButton.Changed = _ => AutoTopOffButtonAction();
+        view.autoRebuyButton.Changed = _ => AutoRebuyButtonAction();
         view.Confirm.Clicked = PlayNormalGameButtonAction;
         PlayerData.OnSoftCurrencyChanged += BuyInSliderChangeAction;
     }

@@ -5,18 +5,18 @@ namespace Zelvo.Poker.Shell;
 
 internal sealed class ChooseTablePanel : CashTablePanel
 {
-    public readonly Button NormalSpeed = SpeedButton("Normal", "clock", "menu_speed_normal");
-    public readonly Button FastSpeed = SpeedButton("Fast", "bolt", "menu_speed_fast");
-    public readonly Label Stakes = CreateFigure("Stakes", 44);
-    public readonly Label BuyInRange = CreateFigure("BuyInRange", 36);
+    public readonly Button normalSpeedButton = SpeedButton("Normal", "clock", "menu_speed_normal");
+    public readonly Button fastSpeedButton = SpeedButton("Fast", "bolt", "menu_speed_fast");
+    public readonly Label stakesText = CreateFigure("Stakes", 44);
+    public readonly Label buyInRangeText = CreateFigure("BuyInRange", 36);
 
     public ChooseTablePanel() : base("Chooser", "menu_choose_table", ChooseTablePanelController.InfoButtonAction)
     {
-        Stakes.Color = Theme.Gold;
+        stakesText.Color = Theme.Gold;
         Confirm.Localized("menu_next");
         var speeds = new Row { Fill = Axes.X, Padding = 4, Spacing = 4, Background = Theme.Well with { Radius = 20 } };
-        speeds.Children.Add([NormalSpeed, FastSpeed]);
-        Details.Children.Add([speeds, Fact("menu_blinds", Stakes), Fact("menu_buy_in_range", BuyInRange)]);
+        speeds.Children.Add([normalSpeedButton, fastSpeedButton]);
+        Details.Children.Add([speeds, Fact("menu_blinds", stakesText), Fact("menu_buy_in_range", buyInRangeText)]);
     }
 
     private static Button SpeedButton(string name, string icon, string textId) =>

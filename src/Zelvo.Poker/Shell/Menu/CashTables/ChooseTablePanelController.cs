@@ -28,22 +28,22 @@ internal sealed class ChooseTablePanelController(ChooseTablePanel view) : Compon
 
     public Table[] GetTables() => tables;
 
-    public void NormalSpeedButtonAction() => ChooseSpeed(normalTables, view.NormalSpeed, view.FastSpeed);
+    public void NormalSpeedButtonAction() => ChooseSpeed(normalTables, view.normalSpeedButton, view.fastSpeedButton);
 
-    public void FastSpeedButtonAction() => ChooseSpeed(fastTables, view.FastSpeed, view.NormalSpeed);
+    public void FastSpeedButtonAction() => ChooseSpeed(fastTables, view.fastSpeedButton, view.normalSpeedButton);
 
     public void ChooseTableSliderChangeAction()
     {
-        view.Stakes.Text = ChipText.Blinds(Chosen.stakes);
-        view.BuyInRange.Text = ChipText.Range(Chosen.buyIn, Chosen.buyInMax);
-        view.BuyInRange.Color = Chosen.buyIn > PlayerData.Soft ? Theme.Red : Theme.Text;
+        view.stakesText.Text = ChipText.Blinds(Chosen.stakes);
+        view.buyInRangeText.Text = ChipText.Range(Chosen.buyIn, Chosen.buyInMax);
+        view.buyInRangeText.Color = Chosen.buyIn > PlayerData.Soft ? Theme.Red : Theme.Text;
         view.Piles.Show(Slider.Fraction);
     }
 
     protected override void OnCreated()
     {
-        view.NormalSpeed.Clicked = NormalSpeedButtonAction;
-        view.FastSpeed.Clicked = FastSpeedButtonAction;
+        view.normalSpeedButton.Clicked = NormalSpeedButtonAction;
+        view.fastSpeedButton.Clicked = FastSpeedButtonAction;
         (view.Steps.Less.Clicked, view.Steps.More.Clicked) = (DecSliderButtonAction, AddSliderButtonAction);
         Slider.Changed = _ => ChooseTableSliderChangeAction();
         PlayerData.OnSoftCurrencyChanged += ChooseTableSliderChangeAction;

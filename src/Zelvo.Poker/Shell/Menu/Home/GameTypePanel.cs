@@ -9,7 +9,7 @@ internal sealed class GameTypePanel : MenuPanel
     public readonly GameTile ChooseTable = new("ChooseTable", "tables", "menu_choose_table", Theme.BlueTile);
     public readonly GameTile Tournaments = new("Tournaments", "tournaments", "menu_tournaments", Theme.PurpleTile);
     public readonly GameTile Daily = new("Daily", "daily", "menu_daily", Theme.OrangeTile);
-    public readonly TutorialHint Tutorial = new() { Active = false };
+    public readonly TutorialHint tutorialPanel = new() { Active = false };
 
     public GameTypePanel() : base("Home")
     {
@@ -20,8 +20,8 @@ internal sealed class GameTypePanel : MenuPanel
             Y = (MenuBar.TopHeight - MenuBar.BottomHeight) / 2,
             Align = Align.Start,
             Spacing = 20,
-            Children = { new Row { Spacing = 24, Children = { PlayNow, ChooseTable, Tournaments, Daily } }, Tutorial },
+            Children = { new Row { Spacing = 24, Children = { PlayNow, ChooseTable, Tournaments, Daily } }, tutorialPanel },
         });
-        SetEntry(PlayNow, ChooseTable, Tournaments, Daily, Tutorial);
+        SetEntry(PlayNow, ChooseTable, Tournaments, Daily, tutorialPanel);
     }
 }

@@ -3,14 +3,12 @@ using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.TableScreen;
 
-/// <summary>Finds the cards that explain a win: those that make the hand, and the kickers where they had a say.</summary>
-public static class WinningCards
+// The cards that explain a win: those that make the hand, and the kickers where they had a say.
+public sealed partial class GameUIBridge
 {
     private const int HandSize = 5;
 
-    private static string Tag => GameUIBridge.GetTag();
-
-    public static List<Card> Of(RoundPlayer winner, List<PotPlayerGroup> groups)
+    public static List<Card> GetWinningCards(RoundPlayer winner, List<PotPlayerGroup> groups)
     {
         List<Card> cards = [.. winner.BestHand!.GetCardsUsedInType()];
         if (groups.Find(group => group.winners.Contains(winner)) is { } pot)
@@ -28,11 +26,11 @@ public static class WinningCards
     /// <summary>One group for each set of winners. Who is in several stays in the one with the fewest players.</summary>
     public static List<PotPlayerGroup> GetAllPotPlayers(GameRound round)
     {
-        var groups = round.pots
-            .Where(pot => pot.participatingPlayerIds.Count > 1)
-            .GroupBy(pot => pot.winnerIds.ToHashSet(), HashSet<string>.CreateSetComparer())
+        var contested = round.pots.FindAll(pot => pot.participatingPlayerIds.Count > 1);
+        var groups = contested
+            .GroupBy(pot => contested.FindIndex(other => IsCollectionEqual(pot.winnerIds, other.winnerIds)))
             .Select(pots => pots.MaxBy(pot => pot.participatingPlayerIds.Count)!)
-            .Select(pot => new PotPlayerGroup(Players(pot.participatingPlayerIds).FindAll(player => !player.Folded), Players(pot.winnerIds)))
+            .Select(pot => new PotPlayerGroup(Unfolded(pot.participatingPlayerIds), Unfolded(pot.winnerIds)))
             .OrderBy(group => group.players.Count)
             .ToList();
         Log.Info($"{Tag}Flattened pots: {groups.ToPrintableString()}");
@@ -43,15 +41,16 @@ public static class WinningCards
         Log.Info($"{Tag}Flattened pots after: {groups.ToPrintableString()}");
         return groups;
 
-        List<RoundPlayer> Players(List<string> ids) => ids.ConvertAll(id => round.GetPlayer(id)!);
+        List<RoundPlayer> Unfolded(List<string> ids) => [.. ids.Select(id => round.GetPlayer(id)!).Where(player => !player.Folded)];
     }
 
     /// <summary>Highest first; none unless a rival holds the same hand apart from its kickers.</summary>
     public static List<Card> GetRelevantKickers(RoundPlayer main, List<RoundPlayer> potPlayers)
     {
-        var ranks = UsedRanks(main);
-        var contenders = potPlayers.FindAll(player => player.BestHand!.handType == main.BestHand!.handType && UsedRanks(player).SequenceEqual(ranks));
-        if (ranks.Count == HandSize || contenders.Count < 2)
+        var (type, used) = (main.BestHand!.handType, UsedCards(main));
+        var contenders = potPlayers.FindAll(
+            player => player.BestHand!.handType == type && AreCardsSameDisregardingColor(UsedCards(player), used));
+        if (used.Count == HandSize || contenders.Count < 2)
         {
             return [];
         }
@@ -59,11 +58,18 @@ public static class WinningCards
         Log.Info($"{Tag}Players with same base hand: {contenders.ConvertAll(player => player.id).ToPrintableString()}");
         var (own, rivals) = (Kickers(main), contenders.ConvertAll(Kickers));
         var relevant = new List<Card>();
-        for (var i = 0; i < own.Count && rivals.TrueForAll(kickers => kickers[i].rank <= own[i].rank); i++)
+        for (var i = own.Count - 1; i >= 0; i--)
         {
+            var best = rivals.Max(kickers => kickers[i].rank);
+            Log.Info($"{Tag}Best rank: {best} rawr {i}");
+            if (own[i].rank != best)
+            {
+                break;
+            }
+
             Log.Info($"{Tag}Adding kicker: {own[i]}");
             relevant.Add(own[i]);
-            rivals.RemoveAll(kickers => kickers[i].rank < own[i].rank);
+            rivals.RemoveAll(kickers => kickers[i].rank < best);
         }
 
         return relevant;
@@ -82,14 +88,29 @@ public static class WinningCards
 
         static RoundPlayer PairOfAces(string id, params CardRank[] kickers)
         {
-            Card[] cards = [new(CardSuit.Hearts, CardRank.Ace), new(CardSuit.Spades, CardRank.Ace), .. kickers.Select(rank => new Card(CardSuit.Clubs, rank))];
+            Card[] aces = [new(CardSuit.Hearts, CardRank.Ace), new(CardSuit.Spades, CardRank.Ace)];
+            Card[] cards = [.. aces, .. kickers.Select(rank => new Card(CardSuit.Clubs, rank))];
             return new RoundPlayer { id = id, BestHand = new CardHandEvaluator().Evaluate(cards) };
         }
     }
 
-    private static List<CardRank> UsedRanks(RoundPlayer player) =>
-        [.. player.BestHand!.GetCardsUsedInType().Select(card => card.rank).Order()];
+    private static bool IsCollectionEqual(List<string> first, List<string> second) =>
+        first.Count == second.Count && first.TrueForAll(second.Contains);
+
+    private static bool AreCardsSameDisregardingColor(List<Card> first, List<Card> second) =>
+        first.Select(card => card.rank).SequenceEqual(second.Select(card => card.rank));
+
+    private static List<Card> UsedCards(RoundPlayer player) => [.. player.BestHand!.GetCardsUsedInType().Order(Card.RankComparer)];
 
     private static List<Card> Kickers(RoundPlayer player) =>
-        [.. player.BestHand!.cards.Except(player.BestHand.GetCardsUsedInType()).OrderDescending(Card.RankComparer)];
+        [.. player.BestHand!.cards.Except(UsedCards(player)).Order(Card.RankComparer)];
+
+    /// <summary>A pot as the end of a hand shows it.</summary>
+    /// <param name="players">Those who contested it to the end.</param>
+    public sealed record PotPlayerGroup(List<RoundPlayer> players, List<RoundPlayer> winners)
+    {
+        public override string ToString() => $"{Ids(players)} => {Ids(winners)}";
+
+        private static string Ids(List<RoundPlayer> group) => string.Join(", ", group.Select(player => player.id));
+    }
 }
