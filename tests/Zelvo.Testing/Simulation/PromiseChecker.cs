@@ -23,6 +23,9 @@ public sealed class PromiseChecker
     /// <summary>The stack to which a player may be refilled between hands; none in a tournament.</summary>
     public Func<string, IEnumerable<long>>? BuyInsOf { get; init; }
 
+    /// <summary>Some clients may then count a tip to a hand, and the others to the pause after it.</summary>
+    public bool MayTipAsHandEnds { get; init; }
+
     public bool Knows(HandRecord record) => hands.ContainsKey((record.Room, record.Hand));
 
     /// <summary>The place that the hands gave a tournament's player, 0 for the winner; none if no client saw that hand.</summary>
@@ -74,13 +77,15 @@ public sealed class PromiseChecker
             () => SideBySide(first, second, left.ElementAtOrDefault(step), right.ElementAtOrDefault(step)));
     }
 
-    private static void CheckStacks(HandRecord first, HandRecord second)
+    private void CheckStacks(HandRecord first, HandRecord second)
     {
         foreach (var (left, right) in first.Players.Zip(second.Players))
         {
             // A late joiner takes earlier tips for a smaller starting stack, and can't know the chips of a seat that was retaken.
             var isLate = first.Replayed || second.Replayed;
-            var agrees = left.Start == right.Start || (isLate && (left.End == right.End || left.HasLostSeat || right.HasLostSeat));
+            var lastMomentTip = MayTipAsHandEnds && left.Tips + right.Tips > 0 ? TipInBigBlinds * first.BigBlind : 0;
+            var endsAgree = left.End == right.End || Math.Abs(left.End - right.End) == lastMomentTip;
+            var agrees = left.Start == right.Start || (isLate && (endsAgree || left.HasLostSeat || right.HasLostSeat));
             Require(agrees, () => SideBySide(first, second, $"{left.Id} starts with {left.Start}", $"{right.Id} starts with {right.Start}"));
         }
     }

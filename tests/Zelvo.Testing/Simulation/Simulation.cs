@@ -26,7 +26,7 @@ public sealed class Simulation
     private Simulation(World world, SimulationOptions options)
     {
         (this.world, Options) = (world, options);
-        Checker = new PromiseChecker { BuyInsOf = options.Tournament ? null : BuyInsOf };
+        Checker = new PromiseChecker { BuyInsOf = options.Tournament ? null : BuyInsOf, MayTipAsHandEnds = options.TipsAtAnyTime };
     }
 
     internal SimulationOptions Options { get; }

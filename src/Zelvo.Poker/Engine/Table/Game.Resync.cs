@@ -15,7 +15,7 @@ public sealed partial class Game
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
 
-    private bool IsLocalPlayersTurn => gameRoom.BettingPlayerId == localPlayerId;
+    private bool IsOwnTurnRunningOut => gameRoom.BettingPlayerId == localPlayerId && gameRoom.BettingPlayerEndTime - NetworkTime is > 0 and < 3;
 
     public void SyncFailure(string reason)
     {
@@ -81,7 +81,7 @@ public sealed partial class Game
             yield return null;
             snapshot = ChooseSnapshot();
         }
-        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < (IsLocalPlayersTurn ? PatienceInOwnTurn : Patience));
+        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < (IsOwnTurnRunningOut ? PatienceInOwnTurn : Patience));
 
         snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
         if (snapshot is not null)

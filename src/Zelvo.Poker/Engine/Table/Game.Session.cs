@@ -115,7 +115,10 @@ public sealed partial class Game
         willLeaveGame = true;
         if (Initialized)
         {
-            account.NoteDeparture(SeatedLocalPlayer, currentRound.GetPlayer(localPlayerId), leavingGameVoluntarily);
+            // A tip whose call never came back has most likely reached nobody.
+            var tipped = SeatedLocalPlayer?.tippedInHand - (leavingGameVoluntarily ? 0 : tipsPaidAhead * TipAmount);
+            var result = leavingGameVoluntarily ? null : LocalPlayer?.cashWithBonuses;
+            account.NoteDeparture(result, currentRound.GetPlayer(localPlayerId)?.startingCash - tipped);
         }
 
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);

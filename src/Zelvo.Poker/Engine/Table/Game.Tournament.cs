@@ -91,6 +91,12 @@ public sealed partial class Game
             gameRoom.TournamentWinner = localPlayerId;
         }
 
+        // A player whose link is dead can't write his stack, and nobody may be left to do so by the time he is missed.
+        foreach (var player in players.Where(player => IsMaster && player.isAheadOfRoom && ReadSettledCash(player) is null))
+        {
+            gameRoom.SetPlayerCashForSeat(player.RoomSeat, player.cash);
+        }
+
         // Before the report, which takes this client off the table.
         gameRoom.ApplyChanges();
         if (remaining.Count <= 1)

@@ -58,8 +58,9 @@ internal sealed class HandAccount
         credited = due;
     }
 
-    public void NoteDeparture(GamePlayer? player, RoundPlayer? part, bool isVoluntary) =>
-        (interruptedResult, interruptedStack) = (isVoluntary ? null : player?.cashWithBonuses, part?.startingCash - player?.tippedInHand);
+    /// <param name="result">The running result, unless the player chose to leave.</param>
+    /// <param name="stack">The chips that he had for the hand's bets.</param>
+    public void NoteDeparture(long? result, long? stack) => (interruptedResult, interruptedStack) = (result, stack);
 
     /// <summary>The chips that the player had for that hand's bets, if it is the one that he left.</summary>
     public long? RecallStack(string room, RoundSnapshot round) => hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
