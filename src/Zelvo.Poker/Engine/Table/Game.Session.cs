@@ -115,10 +115,8 @@ public sealed partial class Game
         willLeaveGame = true;
         if (Initialized)
         {
-            // A tip whose call never came back has most likely reached nobody.
-            var tipped = SeatedLocalPlayer?.tippedInHand - (leavingGameVoluntarily ? 0 : tipsPaidAhead * TipAmount);
-            var result = leavingGameVoluntarily ? null : LocalPlayer?.cashWithBonuses;
-            account.NoteDeparture(result, currentRound.GetPlayer(localPlayerId)?.startingCash - tipped);
+            var stack = currentRound.GetPlayer(localPlayerId)?.startingCash - SeatedLocalPlayer?.tippedInHand;
+            account.NoteDeparture(leavingGameVoluntarily ? null : LocalPlayer?.cashWithBonuses, stack, tipsPaidAhead * TipAmount);
         }
 
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);

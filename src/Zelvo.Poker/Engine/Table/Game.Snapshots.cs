@@ -76,6 +76,7 @@ public sealed partial class Game
         var stacks = snapshot.players.Select(player =>
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
+            : player.id == localPlayerId ? DeduceOwnStack(player.seatIndex, round)
             : DeduceStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
@@ -144,11 +145,6 @@ public sealed partial class Game
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)
     {
-        if (id == localPlayerId && RecallOwnStack(round) is { } own)
-        {
-            return new LoadedStack(own - round.GetBetValue(id), IsPaid: false);
-        }
-
         var state = published.Find(id, round);
         var kept = state?.Snapshot!.roundSnapshot ?? round;
         var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
@@ -158,13 +154,21 @@ public sealed partial class Game
         return new LoadedStack(keptCash + kept.GetBetValue(id) - round.GetBetValue(id), kept.IsPaid(id));
     }
 
-    /// <summary>
-    /// A player who has been here all along keeps his own seat. For one who comes back the master has kept it, and he relies on
-    /// his memory only when there is no sign that it did.
-    /// </summary>
-    private long? RecallOwnStack(RoundSnapshot round) => currentRound.roundIndex > 0 ? LocalPlayer?.cash
-        : !round.IsOver && (IsMaster || !published.IsSettled) ? account.RecallStack(gameRoom.Name, round)
-        : null;
+    private LoadedStack DeduceOwnStack(int seat, RoundSnapshot round)
+    {
+        var bets = round.GetBetValue(localPlayerId);
+        if (currentRound.roundIndex > 0 && LocalPlayer is { } player)
+        {
+            // He has been here all along and kept his own seat, which nothing of this hand has reached.
+            return new LoadedStack(player.cash - bets, IsPaid: false);
+        }
+
+        // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
+        var deduced = DeduceStack(localPlayerId, seat, round);
+        return !round.IsOver && (IsMaster || !published.IsSettled) && account.RecallStack(gameRoom.Name, round) is var (least, most)
+            ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
+            : deduced;
+    }
 
     /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
     private void ReviseDeducedStacks()

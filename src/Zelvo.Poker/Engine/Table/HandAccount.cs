@@ -12,7 +12,7 @@ internal sealed class HandAccount
     private long? credited;
 
     private long? interruptedResult;
-    private long? interruptedStack;
+    private (long Least, long Most)? interruptedStack;
 
     public long Charged { get; set; }
 
@@ -60,10 +60,13 @@ internal sealed class HandAccount
 
     /// <param name="result">The running result, unless the player chose to leave.</param>
     /// <param name="stack">The chips that he had for the hand's bets.</param>
-    public void NoteDeparture(long? result, long? stack) => (interruptedResult, interruptedStack) = (result, stack);
+    /// <param name="doubtfulTips">Taken from that stack, but never confirmed by the service.</param>
+    public void NoteDeparture(long? result, long? stack, long doubtfulTips) =>
+        (interruptedResult, interruptedStack) = (result, stack is { } least ? (least, least + doubtfulTips) : null);
 
     /// <summary>The chips that the player had for that hand's bets, if it is the one that he left.</summary>
-    public long? RecallStack(string room, RoundSnapshot round) => hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
+    public (long Least, long Most)? RecallStack(string room, RoundSnapshot round) =>
+        hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
 
     /// <summary>A player who comes back after being cut off goes on with his running result.</summary>
     public void NoteArrival(string room, GamePlayer? player)
