@@ -4,7 +4,9 @@ using Zelvo.Poker.Profile;
 
 namespace Zelvo.Testing;
 
-/// <summary>Runs tables without any screen: an empty menu scene, and a table scene that holds a <see cref="Poker.Engine.Game"/> alone.</summary>
+/// <summary>
+/// Runs tables without any screen: an empty menu scene, and a table scene that holds a <see cref="Poker.Engine.Game"/> alone.
+/// </summary>
 public sealed class BareTableShell : ITableShell
 {
     private const string TableScene = "BareTable";

@@ -34,7 +34,8 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
             yield break;
         }
 
-        yield return Wait.RealSeconds(roll < TimeOutChance + LastMomentChance ? game.RemainingBetTime - 0.4 : random.NextDouble() * 2.5);
+        yield return Wait.RealSeconds(
+            roll < TimeOutChance + LastMomentChance ? game.RemainingBetTime - 0.4 : random.NextDouble() * 2.5);
         if (Round == round && Round.nextBetIndex == index && game.WaitingForBettingPlayerId == Id)
         {
             if (random.Next(50) == 0)

@@ -41,7 +41,9 @@ internal sealed class ProfileAudit(string name)
         }
     }
 
-    /// <summary>Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.</summary>
+    /// <summary>
+    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.
+    /// </summary>
     public void CheckDeparture(Game game)
     {
         if (!game.IsTournament && game.GameRoom.IsValid)

@@ -65,7 +65,8 @@ public sealed class PromiseChecker
     {
         var made = record.Players.Sum(player => player.Net);
         Require(made == 0, () => $"{record.Client} counts {made} chips made in {Name(record)}:\n{record.ToJson()}");
-        Require(record.Players.All(player => player.End >= 0), () => $"A stack is negative after {Name(record)}:\n{record.ToJson()}");
+        Require(
+            record.Players.All(player => player.End >= 0), () => $"A stack is negative after {Name(record)}:\n{record.ToJson()}");
     }
 
     private static void CheckSteps(HandRecord first, HandRecord second)
@@ -86,7 +87,8 @@ public sealed class PromiseChecker
             var lastMomentTip = MayTipAsHandEnds && left.Tips + right.Tips > 0 ? TipInBigBlinds * first.BigBlind : 0;
             var endsAgree = left.End == right.End || Math.Abs(left.End - right.End) == lastMomentTip;
             var agrees = left.Start == right.Start || (isLate && (endsAgree || left.HasLostSeat || right.HasLostSeat));
-            Require(agrees, () => SideBySide(first, second, $"{left.Id} starts with {left.Start}", $"{right.Id} starts with {right.Start}"));
+            Require(agrees, () => SideBySide(
+                first, second, $"{left.Id} starts with {left.Start}", $"{right.Id} starts with {right.Start}"));
         }
     }
 
@@ -96,10 +98,14 @@ public sealed class PromiseChecker
         {
             if (Array.Find(previous.Players, before => before.Id == player.Id) is { HasLostSeat: false } before)
             {
-                long[] tips = IsComputer(player.Id) ? [0] : [0, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind];
+                long[] tips = IsComputer(player.Id)
+                    ? [0]
+                    : [0, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind];
                 var isExplained = (BuyInsOf?.Invoke(player.Id) ?? []).Append(before.End)
                     .Any(stack => tips.Any(first => tips.Any(second => stack - first - second == player.Start)));
-                Require(isExplained, () => $"{record.Client} starts {player.Id} with {player.Start} in {Name(record)}, after {before.End}.");
+                Require(
+                    isExplained,
+                    () => $"{record.Client} starts {player.Id} with {player.Start} in {Name(record)}, after {before.End}.");
             }
         }
     }

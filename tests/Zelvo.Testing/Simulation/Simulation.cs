@@ -8,7 +8,9 @@ namespace Zelvo.Testing;
 /// </summary>
 public sealed class Simulation
 {
-    /// <summary>A client's last bet may still be lost to a cut for so many seconds, and with it the hand's end as it saw it.</summary>
+    /// <summary>
+    /// A client's last bet may still be lost to a cut for so many seconds, and with it the hand's end as it saw it.
+    /// </summary>
     private const double RecordDelay = 1;
 
     /// <summary>Humans who sit down within so many seconds of each other would each open a room.</summary>
@@ -68,7 +70,8 @@ public sealed class Simulation
         return Wait.RealSeconds(wait);
     }
 
-    internal void Submit(HandRecord record, Func<bool> isConnected) => records.Enqueue((record, isConnected, world.Clock.Seconds + RecordDelay));
+    internal void Submit(HandRecord record, Func<bool> isConnected) =>
+        records.Enqueue((record, isConnected, world.Clock.Seconds + RecordDelay));
 
     private void Play()
     {

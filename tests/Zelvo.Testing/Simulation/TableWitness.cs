@@ -44,7 +44,8 @@ internal sealed class TableWitness
         else if (Now - progressAt > LongestStandstill)
         {
             throw new BreachException(
-                $"The table of {game.LocalRoomPlayer.ID} hangs in {game.gamePhase}, at bet {progress.Bets} of hand {Hand} in {game.GameRoom.Name}.");
+                $"The table of {game.LocalRoomPlayer.ID} hangs in {game.gamePhase}, "
+                + $"at bet {progress.Bets} of hand {Hand} in {game.GameRoom.Name}.");
         }
     }
 

@@ -23,7 +23,8 @@ internal sealed class TournamentEntry(int number, ProfileAudit audit)
     {
         if (daily is not null)
         {
-            Matchmaker.Instance.FindTournamentDailyGame(found, failed, new() { tournamentId = daily.tournamentId }, room, room.Length > 0);
+            Matchmaker.Instance.FindTournamentDailyGame(
+                found, failed, new() { tournamentId = daily.tournamentId }, room, room.Length > 0);
         }
         else
         {
@@ -45,7 +46,8 @@ internal sealed class TournamentEntry(int number, ProfileAudit audit)
         };
 
         // The prizes grow with the player's bonus, which the last hand's experience may raise and the win's trophy will.
-        game.InitializedEvent += () => game.RoundEndedEvent += () => prizes = [.. Enumerable.Range(0, GameRules.maxTablePlayers).Select(PrizeFor)];
+        game.InitializedEvent += () =>
+            game.RoundEndedEvent += () => prizes = [.. Enumerable.Range(0, GameRules.maxTablePlayers).Select(PrizeFor)];
     }
 
     public void CheckResult(int place, PromiseChecker checker, string id)

@@ -14,7 +14,7 @@ public static class SimCommand
         var humans = Count("--humans", "How many scripted humans play.", usual: 3, most: 100);
         var style = new Option<PlayStyle>("--style") { Description = "How the humans bet." };
         var tournament = new Option<bool>("--tournament") { Description = "Plays tournaments instead of a cash table." };
-        var faults = new Option<bool>("--faults") { Description = "Adds delay, uneven frames, late joins, cuts, resynchronisations and leaving masters." };
+        var faults = new Option<bool>("--faults") { Description = "Adds delay, uneven frames, late joins, cuts and the like." };
         var looseTips = new Option<bool>("--tips-at-any-time") { Description = "Also tips in the moment in which a hand ends." };
         var record = new Option<FileInfo>("--record") { Description = "Writes a line of JSON for each client and hand." };
         var trace = new Option<FileInfo>("--trace") { Description = "Writes every client's log." };
@@ -70,7 +70,8 @@ public static class SimCommand
     private static void Report(SimulationResult result, TimeSpan elapsed)
     {
         Console.Error.WriteLine(
-            $"{result.Seconds / 3600:F1} hours of play, {result.Replays} replayed records, {result.Tournaments} tournaments to their end, "
+            $"{result.Seconds / 3600:F1} hours of play, {result.Replays} replayed records, "
+            + $"{result.Tournaments} tournaments to their end, "
             + $"{result.Seconds / Environment.CpuUsage.TotalTime.TotalSeconds:F0} times processor time.");
         if (result.Breach is not null)
         {

@@ -12,5 +12,6 @@ public static class CashSource
     public const string SnapshotSync = "snapshotsync";
 
     public static string Of(BettingResult bet) =>
-        (bet.chosenOption == BetOption.Fold ? "fold" : bet.amount > 0 ? "bet" : "call") + bet.betIndex.ToString(CultureInfo.InvariantCulture);
+        (bet.chosenOption == BetOption.Fold ? "fold" : bet.amount > 0 ? "bet" : "call")
+            + bet.betIndex.ToString(CultureInfo.InvariantCulture);
 }

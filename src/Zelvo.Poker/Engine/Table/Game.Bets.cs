@@ -8,8 +8,11 @@ public sealed partial class Game
     public long GetCallPriceForPlayer(string playerId) => currentRound.GetCallPrice(playerId);
 
     /// <summary>By how many big blinds the player could raise; at least 1.</summary>
-    public int GetMaxRaiseCountForPlayer(string playerId) =>
-        Math.Max(1, (int)MathF.Ceiling((float)((GetPlayer(playerId)?.cash ?? 0) - GetCallPriceForPlayer(playerId)) / CurrentBlindValue));
+    public int GetMaxRaiseCountForPlayer(string playerId)
+    {
+        var spare = (GetPlayer(playerId)?.cash ?? 0) - GetCallPriceForPlayer(playerId);
+        return Math.Max(1, (int)MathF.Ceiling((float)spare / CurrentBlindValue));
+    }
 
     /// <summary>Makes the local player's bet.</summary>
     /// <param name="raiseAmount">On top of the call price.</param>
@@ -21,7 +24,8 @@ public sealed partial class Game
         {
             Log.Error($"{Tag}Local player's turn already ended: {playerId} vs {CurrentBettingPlayerId}");
         }
-        else if (index != gameRoom.ExpectedBetIndex || RemainingBetTime < 0 || !currentRound.IsValidBet(option, raiseAmount))
+        else if (index != gameRoom.ExpectedBetIndex || (RemainingBetTime < 0 && betTimeoutEnabled)
+            || !currentRound.IsValidBet(option, raiseAmount))
         {
             Log.Error($"{Tag}Trying to add invalid bet: {index} vs {gameRoom.ExpectedBetIndex}");
         }
@@ -33,7 +37,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Receives a human's bet. It counts once this client has reached that index, and only if it is his turn then.</summary>
+    /// <summary>
+    /// Receives a human's bet. It counts once this client has reached that index, and only if it is his turn then.
+    /// </summary>
     public void AddBet(int index, string playerId, BetOption option, long raiseAmount)
     {
         Log.Info($"{Tag}Received bet[{index}] from {playerId} vs expected index({gameRoom.ExpectedBetIndex})");
@@ -141,7 +147,9 @@ public sealed partial class Game
         return currentRound.nextBetIndex > index;
     }
 
-    /// <summary>Takes the turn's outcome from a snapshot: a late joiner has missed the bets that were sent while he arrived.</summary>
+    /// <summary>
+    /// Takes the turn's outcome from a snapshot: a late joiner has missed the bets that were sent while he arrived.
+    /// </summary>
     private bool TryAdoptPublishedBet(GamePlayer player)
     {
         if (player.isLocalPlayer || (FindNextBetIn(published.Master) ?? FindNextBetIn(published.Of(player.id))) is not { } bet)
@@ -150,13 +158,15 @@ public sealed partial class Game
         }
 
         // The stack of a player whose seat has been retaken was a guess.
-        CorrectStack(player, bet.chosenOption.IsAllIn() ? bet.amount : Math.Max(bet.amount + (bet.chosenOption == BetOption.Fold ? 0 : 1), player.cash));
+        var leastStack = bet.chosenOption.IsFinishingBet() ? bet.amount : bet.amount + 1;
+        CorrectStack(player, bet.chosenOption.IsAllIn() ? leastStack : Math.Max(leastStack, player.cash));
         var raise = Math.Max(bet.amount - GetCallPriceForPlayer(player.id), 0);
         ApplyBet("snapshot", player, bet.chosenOption, raise);
         return currentRound.nextBetIndex > bet.betIndex;
 
         BettingResult? FindNextBetIn(PublishedState? state) =>
-            state?.Snapshot?.roundSnapshot is { } round && round.bets.Length > currentRound.bets.Count && round.AgreesWith(currentRound)
+            state?.Snapshot?.roundSnapshot is { } round && round.bets.Length > currentRound.bets.Count
+                && round.AgreesWith(currentRound)
                 ? round.bets[currentRound.bets.Count]
                 : null;
     }

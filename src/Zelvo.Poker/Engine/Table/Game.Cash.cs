@@ -6,7 +6,9 @@ namespace Zelvo.Poker.Engine;
 // holder while he is at the table, else the master. Between hands the others copy it, to learn of top-offs and newcomers.
 public sealed partial class Game
 {
-    /// <summary>A refill must reach the service before the master announces the next hand, or the clients would deal different stacks.</summary>
+    /// <summary>
+    /// A refill must reach the service before the master announces the next hand, or the clients would deal different stacks.
+    /// </summary>
     private const float LatestTopOff = 0.75f;
 
     private readonly HandAccount account = Application.Shared<HandAccount>();
@@ -23,7 +25,8 @@ public sealed partial class Game
         }
     }
 
-    public bool CanSyncPlayerCash() => Initialized && !IsHandOpen && !HasNextRoundParams && gameRoom.NextRoundIndex != currentRound.roundIndex;
+    public bool CanSyncPlayerCash() =>
+        Initialized && !IsHandOpen && !HasNextRoundParams && gameRoom.NextRoundIndex != currentRound.roundIndex;
 
     /// <summary>Brings the room's count and the table's into line, whichever of them is behind.</summary>
     public void RefreshCash()
@@ -151,7 +154,9 @@ public sealed partial class Game
         && (gameRoom.GetPlayerCashForSeat(player.RoomSeat) != player.cash || (player.cashOnItsWay ?? player.cash) != player.cash)
         && KeepsSeatOf(player);
 
-    /// <summary>Writes the stacks themselves, not their changes: a change could be lost or doubled when the keeper changes.</summary>
+    /// <summary>
+    /// Writes the stacks themselves, not their changes: a change could be lost or doubled when the keeper changes.
+    /// </summary>
     private bool QueueKeptSeats()
     {
         var outdated = players.FindAll(NeedsWriting);

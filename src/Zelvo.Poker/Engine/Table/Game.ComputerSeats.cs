@@ -45,7 +45,8 @@ public sealed partial class Game
     public AISpawnTable.Case? GetCurrentAISpawnCase()
     {
         var all = gameRoom.GetPlayerCount();
-        return GameData.Instance.aiSpawnTable.FindCase(all - gameRoom.GetAICount(), all, IsTournament ? Table.Mode.Tournament : Table.Mode.Holdem);
+        var mode = IsTournament ? Table.Mode.Tournament : Table.Mode.Holdem;
+        return GameData.Instance.aiSpawnTable.FindCase(all - gameRoom.GetAICount(), all, mode);
     }
 
     public void ScheduleAIChanges()
@@ -62,7 +63,9 @@ public sealed partial class Game
 
     public void FillRoomWithAIPlayers(MultiplayerPokerRoom room) => FillRoomWithAIPlayers(room, room.MaxPlayers, RandomPersona);
 
-    /// <summary>The service confirms a claim only later, so online all attempts of one call aim at the same seat and one gets it.</summary>
+    /// <summary>
+    /// The service confirms a claim only later, so online all attempts of one call aim at the same seat and one gets it.
+    /// </summary>
     public void FillRoomWithAIPlayers(MultiplayerPokerRoom room, int count, string personaId)
     {
         var number = room.SpawnedAICount;
@@ -73,7 +76,8 @@ public sealed partial class Game
             // The count goes out first, so that a new master can't use an id again.
             room.SpawnedAICount = ++number;
             room.ApplyChanges();
-            SeatComputerPlayer(room, MultiplayerPropertyKeys.AiPlayerPrefix + number.ToString(CultureInfo.InvariantCulture), personaId);
+            SeatComputerPlayer(
+                room, MultiplayerPropertyKeys.AiPlayerPrefix + number.ToString(CultureInfo.InvariantCulture), personaId);
         }
     }
 
@@ -126,7 +130,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Counts down each persona's hands. The records go out at once, ahead of the announcement of the hand that uses them.</summary>
+    /// <summary>
+    /// Counts down each persona's hands. The records go out at once, ahead of the announcement of the hand that uses them.
+    /// </summary>
     public void HandleAIPersonaRefreshing()
     {
         foreach (var ai in aiPlayers)
@@ -167,14 +173,14 @@ public sealed partial class Game
         }
 
         // A table that the case doesn't list has no cap.
-        var isListed = int.TryParse(gameRoom.TableId, CultureInfo.InvariantCulture, out var number) && number >= 1 && number <= spawnCase.maxAiTable.Count;
-        var room = (isListed ? spawnCase.maxAiTable[number - 1] : SeatCount) - gameRoom.GetAICount();
-        if (delta < 0 || room < 0)
+        var index = int.TryParse(gameRoom.TableId, CultureInfo.InvariantCulture, out var number) ? number - 1 : -1;
+        var cap = index >= 0 && index < spawnCase.maxAiTable.Count ? spawnCase.maxAiTable[index] : SeatCount;
+        if (delta < 0 || gameRoom.GetAICount() > cap)
         {
             Log.Info($"{Tag}Removing AI players: {Math.Abs(delta)}");
             RemoveRoomAIPlayers(gameRoom, Math.Abs(delta));
         }
-        else if (room > 0 && AIGlobalState.AIEnabled)
+        else if (gameRoom.GetAICount() < cap && AIGlobalState.AIEnabled)
         {
             FillRoomWithAIPlayers(gameRoom, delta, RandomPersona);
         }
@@ -189,10 +195,12 @@ public sealed partial class Game
             return;
         }
 
-        var pack = personaId == RandomPersona ? AIRandomer.GetNext(table.aiLevelRange) : AIRandomer.GetNext(personaId, table.aiLevelRange);
+        var levels = table.aiLevelRange;
+        var pack = personaId == RandomPersona ? AIRandomer.GetNext(levels) : AIRandomer.GetNext(personaId, levels);
+        var rounds = AIRandomer.GetRoundsUntilRefresh();
         var clockSeed = (float)NetworkTime * 1000 * 0.5f;
         var seed = clockSeed < int.MaxValue ? (int)clockSeed : MultiplayerPokerRoom.GetTimeSeed();
-        room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, AIRandomer.GetRoundsUntilRefresh());
+        room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, rounds);
     }
 
     private void TopOffComputerPlayers()
@@ -202,7 +210,8 @@ public sealed partial class Game
             return;
         }
 
-        foreach (var player in players.FindAll(player => player is { isAi: true, isMissing: false, cash: 0 } && !IsDealtIn(player.id)))
+        var broke = players.FindAll(player => player is { isAi: true, isMissing: false, cash: 0 } && !IsDealtIn(player.id));
+        foreach (var player in broke)
         {
             Log.Info($"{Tag}Player AI with id: {player.id} have: {player.howMuchAICanRebuy} buy ins");
             if (player.howMuchAICanRebuy > 0)

@@ -12,6 +12,9 @@ public sealed partial class Game
     /// <summary>Computer players move only when told to.</summary>
     public bool manualAITurns;
 
+    /// <summary>Without it a turn never runs out.</summary>
+    public bool betTimeoutEnabled = true;
+
     bool AI.IAITable.ManualAITurns => manualAITurns;
 
     public void DebugForceSync() => SyncFailure("forcedfailure");

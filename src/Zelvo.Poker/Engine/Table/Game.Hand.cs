@@ -10,7 +10,8 @@ public sealed partial class Game
     public CardHandEvaluator HandEvaluator { get; } = new();
 
     /// <summary>The big blind. A hand keeps the one it was announced with, also when a tournament's has risen meanwhile.</summary>
-    public long CurrentBlindValue => currentRound.participatingPlayers.Count > 0 && currentRound.phase < RoundPhase.End ? roundBlind : RoomBlind;
+    public long CurrentBlindValue =>
+        currentRound.participatingPlayers.Count > 0 && currentRound.phase < RoundPhase.End ? roundBlind : RoomBlind;
 
     private long RoomBlind => !gameRoom.IsValid ? table.stakes : IsTournament ? gameRoom.TournamentBlind : gameRoom.TableBlind;
 

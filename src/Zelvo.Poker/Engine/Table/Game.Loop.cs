@@ -82,7 +82,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Only a room that has never scheduled a hand is new: its phase also reads so while its master resynchronises.</summary>
+    /// <summary>
+    /// Only a room that has never scheduled a hand is new: its phase also reads so while its master resynchronises.
+    /// </summary>
     private IEnumerator OpenTable()
     {
         while (gameRoom.NextRoundIndex == 0)
@@ -202,8 +204,8 @@ public sealed partial class Game
 
         KeepAsPreviousRound();
         currentRound = new GameRound();
-        currentRound.Setup(
-            parameters.index, hand.Entrants.Select(entrant => entrant.Player), parameters.dealerSeatIndex, parameters.lastRoundPlayers);
+        var participants = hand.Entrants.Select(entrant => entrant.Player);
+        currentRound.Setup(parameters.index, participants, parameters.dealerSeatIndex, parameters.lastRoundPlayers);
         currentRound.deck.SetRNGState(parameters.seed, 0);
         hand.EarlyBets.ForEach(currentRound.queuedBets.Enqueue);
         (roundBlind, hasJoinedMidHand) = (hand.Blind, false);

@@ -153,6 +153,8 @@ public sealed partial class Game
     {
         if (!IsLeaving)
         {
+            // The master's snapshot speaks for the seats that it keeps, and it may just have come to keep others.
+            snapshotIsDirty |= IsMaster;
             RefreshPlayers(removeMissingParticipants: false);
         }
     }
@@ -248,7 +250,8 @@ public sealed partial class Game
         }
         else if (gameRoom.GetExtraInfo(player.id) is { } info)
         {
-            (player.nickName, player.avatarId, player.facebookId) = (info.name ?? Nameless, info.avatarId ?? "", info.facebookId ?? "");
+            (player.nickName, player.avatarId, player.facebookId) =
+                (info.name ?? Nameless, info.avatarId ?? "", info.facebookId ?? "");
             (player.gemIndex, player.level) = (info.gemIndex, info.level);
             if (!IsDealtIn(player.id))
             {

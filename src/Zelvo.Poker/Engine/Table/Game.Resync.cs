@@ -3,8 +3,11 @@ namespace Zelvo.Poker.Engine;
 // Noticing that this client is out of step, and choosing what to go on from.
 public sealed partial class Game
 {
-    /// <summary>How many seconds to wait for the stacks to become certain: long enough for the service to drop a dead link.</summary>
-    private const float Patience = 15, PatienceInOwnTurn = 1.25f;
+    /// <summary>In seconds. The service drops a dead link well within it.</summary>
+    private const float LongestWaitForStacks = 15;
+
+    private const float ShortestWaitForStacks = 1.25f;
+    private const float SecondsKeptForOwnTurn = 3;
 
     private bool isResynchronising;
     private PublishedState? lastCheckedState;
@@ -15,7 +18,11 @@ public sealed partial class Game
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
 
-    private bool IsOwnTurnRunningOut => gameRoom.BettingPlayerId == localPlayerId && gameRoom.BettingPlayerEndTime - NetworkTime is > 0 and < 3;
+    /// <summary>How long to wait for the stacks to become certain: not until the player has lost his turn over it.</summary>
+    private float Patience =>
+        gameRoom.BettingPlayerId == localPlayerId && gameRoom.BettingPlayerEndTime - NetworkTime is > 0 and < SecondsKeptForOwnTurn
+            ? ShortestWaitForStacks
+            : LongestWaitForStacks;
 
     public void SyncFailure(string reason)
     {
@@ -28,7 +35,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Stops the table and restarts it, no sooner than the next frame, from what the other clients have published.</summary>
+    /// <summary>
+    /// Stops the table and restarts it, no sooner than the next frame, from what the other clients have published.
+    /// </summary>
     public void SyncAndStartGame()
     {
         KillEverything();
@@ -44,7 +53,9 @@ public sealed partial class Game
 
     private void SyncTimeoutTriggered() => SyncFailure($"timeout at: {NetworkTime}");
 
-    /// <summary>Between hands no turn can reveal that the last one ended otherwise for the master, or that the next was missed.</summary>
+    /// <summary>
+    /// Between hands no turn can reveal that the last one ended otherwise for the master, or that the next was missed.
+    /// </summary>
     /// <returns>Whether the table was stopped to resynchronise.</returns>
     private bool CheckAgainstMaster()
     {
@@ -81,7 +92,7 @@ public sealed partial class Game
             yield return null;
             snapshot = ChooseSnapshot();
         }
-        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < (IsOwnTurnRunningOut ? PatienceInOwnTurn : Patience));
+        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < Patience);
 
         snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
         if (snapshot is not null)
@@ -126,9 +137,12 @@ public sealed partial class Game
         return isNews ? chosen : null;
     }
 
-    private bool ContradictsCurrentHand(RoundSnapshot round) => round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);
+    private bool ContradictsCurrentHand(RoundSnapshot round) =>
+        round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);
 
-    /// <summary>Without a snapshot, a client that knows nothing of the room's running hand waits for the master to publish it.</summary>
+    /// <summary>
+    /// Without a snapshot, a client that knows nothing of the room's running hand waits for the master to publish it.
+    /// </summary>
     private bool CanGoOnFrom(RoundSnapshot? round) => round is null
         ? currentRound.roundIndex > 0 || HasNextRoundParams || IsMaster || gameRoom.ExpectedBetIndex == NoTurn
         : round.IsOf(currentRound) || published.CanTellStacks(round);

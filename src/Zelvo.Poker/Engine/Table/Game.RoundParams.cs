@@ -70,13 +70,13 @@ public sealed partial class Game
         return UnseededRandom.Range(timeSeed - SeedSpread, timeSeed + SeedSpread);
     }
 
-    public RoundCreationParams CreateNextRoundParams(long seed, int dealerSeat, string[] playerIds, string[] lastRoundPlayerIds) => new()
+    public RoundCreationParams CreateNextRoundParams(long seed, int dealerSeat, string[] ids, string[] lastRoundIds) => new()
     {
         index = gameRoom.NextRoundIndex,
         seed = (int)seed,
         dealerSeatIndex = dealerSeat,
-        players = playerIds,
-        lastRoundPlayers = lastRoundPlayerIds,
+        players = ids,
+        lastRoundPlayers = lastRoundIds,
     };
 
     public void SendNextRoundParams()
@@ -182,7 +182,9 @@ public sealed partial class Game
         HideWaitingForPlayersPopup();
     }
 
-    /// <summary>Each time-out takes its full length, so that together they outlast the service's patience with a silent master.</summary>
+    /// <summary>
+    /// Each time-out takes its full length, so that together they outlast the service's patience with a silent master.
+    /// </summary>
     private IEnumerator WaitForNextRoundParams(bool isSender)
     {
         var since = NetworkTime;

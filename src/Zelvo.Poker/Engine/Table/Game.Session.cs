@@ -238,7 +238,8 @@ public sealed partial class Game
         var options = new RoomOptions { MaxPlayers = GameRules.maxTablePlayers, PublishUserIds = true };
         client.JoinOrCreateRoom("OfflineDebug", options, Lobby.Default);
         localActor.OverrideID(localPlayerId);
-        gameRoom = new MultiplayerPokerRoom(client.Room) { TableId = table.name, TableBuyin = table.buyIn, TableBlind = table.stakes };
+        gameRoom =
+            new MultiplayerPokerRoom(client.Room) { TableId = table.name, TableBuyin = table.buyIn, TableBlind = table.stakes };
         gameRoom.SetPlayerIdForSeat(debugLocalPlayerSeatIndex, localPlayerId);
         gameRoom.SetPlayerCashForSeat(debugLocalPlayerSeatIndex, table.buyIn);
         gameRoom.ExpectedBetIndex = NoTurn;

@@ -182,8 +182,8 @@ public sealed partial class Game
         foreach (var part in currentRound.participatingPlayers)
         {
             var player = GetPlayer(part.id)!;
-            if (!KeepsSeatOf(player) && IsSeatStillHis(player) && KeepsOwnSeat(player) == published.IsPublishing(part.id)
-                && published.Find(part.id, round) is not null)
+            var isChangingKeeper = KeepsOwnSeat(player) != published.IsPublishing(part.id);
+            if (!KeepsSeatOf(player) && IsSeatStillHis(player) && !isChangingKeeper && published.Find(part.id, round) is not null)
             {
                 CorrectStack(player, DeduceStack(part.id, part.seatIndex, round).Cash);
             }

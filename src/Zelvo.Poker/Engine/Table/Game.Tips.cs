@@ -19,10 +19,12 @@ public sealed partial class Game
     /// <summary>The local player tips the dealer. The chips go to nobody.</summary>
     public void Tip()
     {
-        if (!Initialized || !CanLocalPlayerTip || !client.Call(TableCalls.Tip, CallTarget.All, LocalizationManager.currentLangId, LocalPlayer!.RoomSeat))
+        if (!Initialized || IsLeaving || !CanLocalPlayerTip)
         {
             return;
         }
+
+        client.Call(TableCalls.Tip, CallTarget.All, LocalizationManager.currentLangId, LocalPlayer!.RoomSeat);
 
         // Inside a hand he may bet before the call is back. Between hands only its return tells whether it beat the next deal.
         if (IsHandOpen && !HasNextRoundParams)

@@ -79,7 +79,8 @@ public sealed partial class Game
     public void HandleTournamentRoundEnd()
     {
         var remaining = players.FindAll(player => player.cash > 0);
-        Log.Info($"{Tag}Tournament round ended ---\nPlayers remaining: {remaining.ConvertAll(player => player.id).ToPrintableString()}");
+        Log.Info(
+            $"{Tag}Tournament round ended ---\nPlayers remaining: {remaining.ConvertAll(player => player.id).ToPrintableString()}");
         var placed = remaining.Count <= 1 ? players : players.FindAll(player => player.cash <= 0);
         foreach (var player in placed.FindAll(player => IsMaster && gameRoom.GetTournamentPlaceForSeat(player.RoomSeat) == 0))
         {
@@ -119,8 +120,12 @@ public sealed partial class Game
     public TournamentDailyStats CreateTournamentDailyStats() =>
         new() { tournamentId = gameRoom.TournamentId ?? "", dateTime = gameRoom.TournamentStartDate ?? "" };
 
-    public TournamentNormalStats CreateTournamentNormalStats() =>
-        new() { tournamentId = gameRoom.TournamentId ?? "", roundIndex = gameRoom.TournamentRound, hard = localRoomPlayer.PaidHardForTournament };
+    public TournamentNormalStats CreateTournamentNormalStats() => new()
+    {
+        tournamentId = gameRoom.TournamentId ?? "",
+        roundIndex = gameRoom.TournamentRound,
+        hard = localRoomPlayer.PaidHardForTournament,
+    };
 
     /// <summary>Has the entry charged and the room recorded.</summary>
     public void ReportTournamentStart()
@@ -155,7 +160,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>The result clears the profile's record of the room, which must not read as an entry that is still to be paid.</summary>
+    /// <summary>
+    /// The result clears the profile's record of the room, which must not read as an entry that is still to be paid.
+    /// </summary>
     private void ReportTournamentStartOnce()
     {
         if (IsTournament && !isTournamentStartReported && currentRound.GetPlayer(localPlayerId) is not null)

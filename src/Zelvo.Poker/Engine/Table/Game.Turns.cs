@@ -74,7 +74,9 @@ public sealed partial class Game
         currentRound.CheckForWinnerByDefault();
     }
 
-    /// <summary>Waits until the master has opened this turn or passed it. A master opens only what its predecessor has not.</summary>
+    /// <summary>
+    /// Waits until the master has opened this turn or passed it. A master opens only what its predecessor has not.
+    /// </summary>
     private IEnumerator WaitForRoom(string playerId)
     {
         SyncTimeoutTimer.StartTimer(SyncTimeout);
@@ -100,7 +102,7 @@ public sealed partial class Game
     private IEnumerator WaitForBet(GamePlayer player)
     {
         var index = currentRound.nextBetIndex;
-        Log.Info($"{Tag}Waiting for player's bet: {player.id} ({gameRoom.ExpectedBetIndex}/{gameRoom.BettingPlayerId}) at: {NetworkTime}");
+        Log.Info($"{Tag}Waiting for player's bet: {player.id} ({gameRoom.ExpectedBetIndex}) at: {NetworkTime}");
         FinishFastForwarding();
         RefreshRemainingBetTime();
         PlayerTurnStartedEvent?.Invoke(player.id);
@@ -124,7 +126,7 @@ public sealed partial class Game
             return true;
         }
 
-        if (RemainingBetTime >= 0 || followsMaster)
+        if (RemainingBetTime >= 0 || followsMaster || !betTimeoutEnabled)
         {
             return false;
         }

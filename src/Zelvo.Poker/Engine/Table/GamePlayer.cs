@@ -71,7 +71,7 @@ public sealed class GamePlayer
         cash += cashDelta;
     }
 
-    /// <param name="affectLocalPlayerData">Moves the local player's profile too: its balance includes his chips on the table.</param>
+    /// <param name="affectLocalPlayerData">Moves the local player's profile too, which includes his stack.</param>
     public void ChangeCash(long cashDelta, string source, bool affectLocalPlayerData, bool allowBonus)
     {
         ChangeCash(cashDelta, source);
@@ -107,7 +107,8 @@ public sealed class GamePlayer
 
     public void MarkNewRoundStarted() => ChangeCash(0, "newround");
 
-    public void SetQueuedBettingOption(QueuedBetOption option, long betHeight) => (queuedBetOption, queuedBetHeight) = (option, betHeight);
+    public void SetQueuedBettingOption(QueuedBetOption option, long betHeight) =>
+        (queuedBetOption, queuedBetHeight) = (option, betHeight);
 
     public void ClearQueuedBet() => SetQueuedBettingOption(QueuedBetOption.None, 0);
 

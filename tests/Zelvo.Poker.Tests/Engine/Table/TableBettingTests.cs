@@ -158,7 +158,8 @@ public sealed class TableBettingTests : TableFixture
     [InlineData(QueuedBetOption.CheckOrFold, 0, BetOption.Fold)]
     [InlineData(QueuedBetOption.CallToValue, 300, BetOption.Call)]
     [InlineData(QueuedBetOption.CallToValue, 100, BetOption.ForcedBet)]
-    public void An_action_chosen_ahead_answers_a_raise_unless_the_price_has_changed(QueuedBetOption choice, long height, BetOption last)
+    public void An_action_chosen_ahead_answers_a_raise_unless_the_price_has_changed(
+        QueuedBetOption choice, long height, BetOption last)
     {
         Deal(BuyIn, BuyIn);
         var waiting = Humans.Single(human => human != Next);

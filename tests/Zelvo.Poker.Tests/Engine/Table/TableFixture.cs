@@ -91,7 +91,8 @@ public abstract class TableFixture : IDisposable
         public void Bet(BetOption option, long raise = 0) => Do(game => game.AddBet(Id, option, raise));
 
         /// <summary>Sends a remote call past the table's own checks.</summary>
-        public void Send(string call, params object?[] arguments) => Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
+        public void Send(string call, params object?[] arguments) =>
+            Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
 
         /// <summary>Loses the connection, knows it at once, and takes his seat again.</summary>
         public void Reconnect(Action? meanwhile = null)

@@ -117,7 +117,8 @@ public sealed class TableRecoveryTests : TableFixture
         World.RunFor(0.2);
         Humans[0].Do(game =>
         {
-            game.LocalRoomPlayer.ActiveGameState = game.LocalRoomPlayer.ActiveGameState!.Replace(": 350", ": 999", StringComparison.Ordinal);
+            game.LocalRoomPlayer.ActiveGameState =
+                game.LocalRoomPlayer.ActiveGameState!.Replace(": 350", ": 999", StringComparison.Ordinal);
             game.LocalRoomPlayer.ApplyChanges();
         });
 

@@ -26,7 +26,8 @@ public sealed class TableSessionTests : TableFixture
         var game = OpenOfflineTable(clockAdvance: TimeSpan.FromDays(60));
 
         Assert.Equal(
-            ["Local_Player", null, "AI_1", null, "AI_2", null, "AI_3", null, "AI_4"], game.playersInSeats.Select(player => player?.id));
+            ["Local_Player", null, "AI_1", null, "AI_2", null, "AI_3", null, "AI_4"],
+            game.playersInSeats.Select(player => player?.id));
         Assert.All(game.aiPlayers, ai => Assert.InRange(ai.RNGSeed, 100, int.MaxValue - 1));
         World.RunUntil(() => game.previousRounds.Count == 1, within: 120);
     }
@@ -74,7 +75,8 @@ public sealed class TableSessionTests : TableFixture
     [InlineData(true, false, 100_000, BuyIn)]
     [InlineData(false, true, 100_000, BuyIn)]
     [InlineData(true, true, 800, 800)]
-    public void An_empty_stack_is_refilled_as_the_player_chose_and_as_far_as_he_can_afford(bool rebuy, bool topOff, long funds, long stack)
+    public void An_empty_stack_is_refilled_as_the_player_chose_and_as_far_as_he_can_afford(
+        bool rebuy, bool topOff, long funds, long stack)
     {
         Deal(BuyIn, BuyIn);
         Next.Bet(BetOption.AllIn);
@@ -122,7 +124,8 @@ public sealed class TableSessionTests : TableFixture
         var personas = Humans.ConvertAll(_ => new List<string>());
         foreach (var (human, seen) in Humans.Zip(personas))
         {
-            human.Game!.NewRoundStartedEvent += () => seen.AddRange(human.Game.CreateSnapshot(withMetadata: false).ais.Select(ai => ai.personaId));
+            human.Game!.NewRoundStartedEvent += () =>
+                seen.AddRange(human.Game.CreateSnapshot(withMetadata: false).ais.Select(ai => ai.personaId));
         }
 
         for (var hand = 2; hand <= 4; hand++)
@@ -142,7 +145,8 @@ public sealed class TableSessionTests : TableFixture
         AIGlobalState.AIEnabled = true;
         var daily = GameData.Instance.definedTournamentsDaily[0];
         daily.time = 40;
-        human.Client.Search((found, failed) => TournamentDailyController.StartTournamentDaily(daily.tournamentId, found, failed)).Outcome();
+        human.Client.Search(
+            (found, failed) => TournamentDailyController.StartTournamentDaily(daily.tournamentId, found, failed)).Outcome();
         human.OpenTable();
         World.RunUntil(() => human.Game is { IsHandOpen: true });
         var (game, room, levels) = (human.Game!, human.Game!.GameRoom, new List<(long Blind, double Minutes)>());

@@ -29,7 +29,8 @@ internal sealed class AlignedJsonWriter
 
     public AlignedJsonWriter Member(string name, string? value) => Name(name).Text(value);
 
-    public AlignedJsonWriter Member(string name, string[] values) => Name(name).Array(values, static (json, value) => json.Text(value));
+    public AlignedJsonWriter Member(string name, string[] values) =>
+        Name(name).Array(values, static (json, value) => json.Text(value));
 
     public AlignedJsonWriter Member(string name, bool[] values) =>
         Name(name).Array(values, static (json, value) => json.Raw(value ? "true" : "false"));

@@ -47,7 +47,9 @@ public sealed class GameSnapshot
             .Member(nameof(ai.personaId), ai.personaId))
         .Member(nameof(roundSnapshot), self.roundSnapshot, RoundSnapshot.Write));
 
-    /// <summary>Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.</summary>
+    /// <summary>
+    /// Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.
+    /// </summary>
     public bool IsConsistent() => !players.Contains(null) && !ais.Contains(null)
         && players is [{ seatIndex: >= 0 }, .., { seatIndex: < GameRules.maxTablePositions }]
         && players.Zip(players.Skip(1)).All(pair => pair.First.seatIndex < pair.Second.seatIndex)

@@ -42,7 +42,8 @@ internal sealed class PublishedState
 
     private GameSnapshot? Read(string text)
     {
-        if (GameSnapshot.GetChecksum(text) == Checksum && GameSnapshot.DeserializeFromJson(text) is { } snapshot && snapshot.IsConsistent())
+        if (GameSnapshot.GetChecksum(text) == Checksum && GameSnapshot.DeserializeFromJson(text) is { } snapshot
+            && snapshot.IsConsistent())
         {
             return snapshot;
         }

@@ -54,7 +54,8 @@ internal sealed class PublishedStates
 
     public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
 
-    public bool IsPublishing(string playerId) => room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
+    public bool IsPublishing(string playerId) =>
+        room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
 
     /// <summary>The state that tells a player's stack in that hand: that of his seat's keeper, if he has got that far.</summary>
     public PublishedState? Find(string playerId, RoundSnapshot round)
@@ -68,7 +69,9 @@ internal sealed class PublishedStates
         && round.participatingPlayerIds.Where(IsPublishing).Select(Of).Append(Master)
             .All(state => state?.Snapshot is null || IsAt(state, round));
 
-    /// <summary>The sound snapshot that most of the others share; on a tie, the earliest joiner's. Failing any, the last master's.</summary>
+    /// <summary>
+    /// The sound snapshot that most of the others share; on a tie, the earliest joiner's. Failing any, the last master's.
+    /// </summary>
     public GameSnapshot? ChooseByMajority()
     {
         var latestHand = Master?.Snapshot?.roundSnapshot.roundIndex ?? 0;

@@ -45,7 +45,8 @@ public sealed class RoundSnapshot
 
     public bool WentAllIn(string playerId) => bets.Any(bet => bet.playerId == playerId && bet.chosenOption.IsAllIn());
 
-    public bool IsPaid(string playerId) => Array.IndexOf(participatingPlayerIds, playerId) is >= 0 and var index && winningsStatus[index];
+    public bool IsPaid(string playerId) =>
+        Array.IndexOf(participatingPlayerIds, playerId) is >= 0 and var index && winningsStatus[index];
 
     /// <summary>This hand with its log, not yet dealt.</summary>
     /// <param name="receivedBets">Early bets that this client has and the snapshot may lack.</param>
@@ -98,7 +99,8 @@ public sealed class RoundSnapshot
         round.phase = RoundPhase.Start;
         foreach (var bet in bets)
         {
-            var due = round.bets.Count switch { 0 => round.SmallBlindPlayer, 1 => round.BigBlindPlayer, _ => AdvanceToNextTurn(round) };
+            var due =
+                round.bets.Count switch { 0 => round.SmallBlindPlayer, 1 => round.BigBlindPlayer, _ => AdvanceToNextTurn(round) };
             var isBlind = round.bets.Count < 2;
             var isAllowed = isBlind ? bet.chosenOption is BetOption.ForcedBet or BetOption.AllIn : bet.chosenOption.IsPlayerChoice();
             if (!isAllowed || due is null || round.AddPlayerBetAction(due.id, bet.chosenOption, bet.amount) != bet)
