@@ -98,6 +98,19 @@ public sealed class ActionButtonTests : ScriptedTableTest
         Assert.Equal((true, RoundPhase.PreFlopBet), (Table.IsMyTurn, MyLastBet.roundPhase));
     }
 
+    [Fact]
+    public void An_all_in_that_came_too_soon_after_the_last_bet_can_be_pressed_again()
+    {
+        DealAsBigBlind(900, 900, 300);
+        Table.Act(BetOption.Call).Act(BetOption.Call).Bet("CallButton");
+        Table.Act(BetOption.Raise, 400).Ui.Click("RaiseButton");
+        World.RunFor(0.3);
+        Assert.Equal((true, "All in"), (Table.IsMyTurn, Table.Text("RaiseButton")));
+
+        Table.Bet("RaiseButton");
+        Assert.Equal(BetOption.AllIn, MyLastBet.chosenOption);
+    }
+
     [Theory]
     [InlineData(900, "", "Raise to", 75, BetOption.Raise)]
     [InlineData(900, "More More Less", "Raise to", 95, BetOption.Raise)]

@@ -7,7 +7,7 @@ namespace Zelvo.Poker.Engine;
 // blinds and bets: the point at which it arrived.
 public sealed partial class Game
 {
-    private const int TipInBigBlinds = 5;
+    public const int TipInBigBlinds = 5;
 
     private readonly List<HeldTip> heldTips = [];
     private int tipsPaidAhead;

@@ -3,7 +3,9 @@ using Zelvo.Poker.Multiplayer;
 
 namespace Zelvo.Poker.Shell;
 
-/// <summary>The menu's navigator: it opens, chains and closes the panels, and starts play. Each group of panels has its file.</summary>
+/// <summary>
+/// The menu's navigator: it opens, chains and closes the panels, and starts play. Each group of panels has its file.
+/// </summary>
 public sealed partial class MainManuCanvasesController : Component
 {
     private readonly MenuView view;

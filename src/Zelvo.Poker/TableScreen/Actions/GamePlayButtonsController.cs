@@ -203,11 +203,8 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     public void MidAction() => PressedButton(BetOption.Call);
 
-    public void AllInAction()
-    {
-        SendAction(BetOption.AllIn);
-        DeactivePlayerButtons();
-    }
+    /// <summary>The buttons go when the seat shows the bet: one that was dropped on its way must be possible again.</summary>
+    public void AllInAction() => SendAction(BetOption.AllIn);
 
     public void OpenCloseRaiseSlider()
     {
@@ -218,11 +215,6 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
     public void RightRaiseSliderButtonAction()
     {
         SendAction(BetOption.Raise);
-        if (raiseSliderController.IsAllIn())
-        {
-            DeactivePlayerButtons();
-        }
-
         EndTurn();
     }
 

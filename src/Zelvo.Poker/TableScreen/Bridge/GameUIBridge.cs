@@ -171,8 +171,8 @@ public sealed partial class GameUIBridge(Game game) : Component
             Vibration.Vibrate();
         }
 
-        var (seat, seconds) = (GetUISeatIndex(id), game.RemainingBetTime);
-        Log.Info($"{Tag}Starting player turn: {id} at seat: {seat} call price: {game.GetCallPriceForPlayer(id)} time left: {seconds:F2}");
+        var (seat, price, seconds) = (GetUISeatIndex(id), game.GetCallPriceForPlayer(id), game.RemainingBetTime);
+        Log.Info($"{Tag}Starting player turn: {id} at seat: {seat} call price: {price} time left: {seconds:F2}");
         screen.SetPlayerTurnStarted(seat, (float)seconds);
     }
 

@@ -43,7 +43,8 @@ internal sealed class HandRankings : Column
         Children =
         {
             new Label("", 17) { Fill = Axes.X }.Localized(GameUIBridge.HandTypeToLocalizationId(type)),
-            cards.Split(' ').Select((text, index) => new CardView(CardWidth, CardNames.Find(text)) { Brightness = index < used ? 1 : 0.55f }),
+            cards.Split(' ').Select(CardNames.Find)
+                .Select((card, index) => new CardView(CardWidth, card) { Brightness = index < used ? 1 : 0.55f }),
         },
     };
 }

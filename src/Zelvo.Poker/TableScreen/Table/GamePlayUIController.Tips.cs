@@ -1,3 +1,4 @@
+using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
 using Zelvo.Ui;
 
@@ -6,7 +7,6 @@ namespace Zelvo.Poker.TableScreen;
 // Tips, thanked for one at a time.
 public sealed partial class GamePlayUIController
 {
-    private const int TipInBigBlinds = 5;
     private const float BannerTime = 3;
     private const float BannerPause = 0.5f;
 
@@ -53,7 +53,7 @@ public sealed partial class GamePlayUIController
     {
         if (!lockTip)
         {
-            tipButton.Enabled = GetPlayerMoney() >= TipInBigBlinds * RaiseSliderController.bigBlind;
+            tipButton.Enabled = GetPlayerMoney() >= Game.TipInBigBlinds * RaiseSliderController.bigBlind;
         }
     }
 }

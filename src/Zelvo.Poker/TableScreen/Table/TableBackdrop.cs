@@ -20,7 +20,8 @@ internal sealed class TableBackdrop : Widget
         (Fill, Bleed, Background, Cached) = (Axes.Both, Edges.All, new NightSky(), true);
         Children.Add([
             new Widget("Felt") { Size = TableLayout.TableSize, Background = felt }.At(TableLayout.Table),
-            new Label("ZELVO POKER", 17, FontWeight.Bold) { LetterSpacing = 0.3f, Color = SKColors.White.Faded(0.2f) }.At(TableLayout.UnderBoard),
+            new Label("ZELVO POKER", 17, FontWeight.Bold) { LetterSpacing = 0.3f, Color = SKColors.White.Faded(0.2f) }
+                .At(TableLayout.UnderBoard),
             .. TableLayout.cardsOnTableDestinations.Select(BoardSlot),
             DealersTray().At(TableLayout.Deck),
         ]);
