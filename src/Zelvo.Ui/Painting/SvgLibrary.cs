@@ -8,28 +8,28 @@ public sealed class SvgLibrary : IDisposable
     // The parser fills tables of its own on first use, and applications on other threads share them.
     private static readonly Lock Parser = new();
 
-    private readonly Dictionary<string, SKSvg?> parsed = [];
+    private readonly Dictionary<string, SKPicture?> parsed = [];
 
     public static SKPicture? Find(string resource)
     {
         var parsed = Application.Shared<SvgLibrary>().parsed;
-        if (!parsed.TryGetValue(resource, out var svg))
+        if (!parsed.TryGetValue(resource, out var picture))
         {
-            parsed[resource] = svg = Parse(resource);
+            parsed[resource] = picture = Parse(resource);
         }
 
-        return svg?.Picture;
+        return picture;
     }
 
     public void Dispose()
     {
-        foreach (var svg in parsed.Values)
+        foreach (var picture in parsed.Values)
         {
-            svg?.Dispose();
+            picture?.Dispose();
         }
     }
 
-    private static SKSvg? Parse(string resource)
+    private static SKPicture? Parse(string resource)
     {
         if (Resources.LoadText(resource) is not { } text)
         {
@@ -39,7 +39,16 @@ public sealed class SvgLibrary : IDisposable
 
         lock (Parser)
         {
-            return SKSvg.CreateFromSvg(text);
+            using var svg = SKSvg.CreateFromSvg(text);
+            return svg.Picture is { } picture ? Copy(picture) : null;
         }
+    }
+
+    // The parser's picture goes with its document, which is many times its size.
+    private static SKPicture Copy(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 }

@@ -89,6 +89,16 @@ public sealed class FreeChipsTests : IDisposable
     }
 
     [Fact]
+    public void The_result_shields_the_menu_even_from_a_click_that_comes_before_its_first_frame()
+    {
+        client.Menu.ShowFreeChipsAction();
+
+        client.Ui.ClickAt(client.Ui.Find("Shop").CanvasCenter);
+
+        Assert.Equal(["Home", "FreeChipsResult"], client.ShownPanels.Select(panel => panel.Name));
+    }
+
+    [Fact]
     public void A_mega_bonus_that_is_closed_early_leaves_no_rain_for_the_next_collection()
     {
         FreeChipsController.ResetForMegaBonus();

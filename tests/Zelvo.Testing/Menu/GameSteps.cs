@@ -4,6 +4,7 @@ using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Services;
 using Zelvo.Poker.Shell;
+using Zelvo.Ui;
 
 namespace Zelvo.Testing;
 
@@ -23,12 +24,23 @@ public static class GameSteps
         });
     }
 
+    extension(Game game)
+    {
+        public bool IsLocalTurn => game.WaitingForBettingPlayerId is { } id && id == game.LocalPlayer?.id;
+    }
+
     extension(Client client)
     {
         public bool IsInMenu => client.Application.Scenes.ActiveName == SceneNames.Menu;
 
         public MainManuCanvasesController Menu =>
             client.Run(() => MainManuCanvasesController.instance) ?? throw new InvalidOperationException("The menu is not loaded.");
+
+        /// <summary>The menu's panels that are on screen or on their way there, back to front.</summary>
+        public List<MenuPanel> ShownPanels => client.Run(() => MainManuCanvasesController.instance)?.GameObject.Children
+            .SelectMany(layer => layer.Children.OfType<MenuPanel>())
+            .Where(panel => panel.IsShown)
+            .ToList() ?? [];
 
         public long Chips => client.Run(PlayerData.GetSoftLong);
 
@@ -77,6 +89,32 @@ public static class GameSteps
                 }
             });
             return client;
+        }
+
+        /// <summary>Leaves any screen by the back key, the buttons of popups that refuse it, and the table's way out.</summary>
+        public void ReturnToMainMenu()
+        {
+            for (var (step, quietSteps) = (0, 0); quietSteps < 4; step++, client.World.RunFor(1))
+            {
+                var popup = client.Ui.TopPopup;
+                quietSteps = popup is null && client.ShownPanels is [{ Name: "Home" }] ? quietSteps + 1 : 0;
+                var wayOut = popup is { CloseableViaEscape: false, buttons: [var button, ..] } ? (Widget)button.GameObject
+                    : popup is null && client.Ui.Shows("LeaveButton") ? client.Ui.Find("LeaveButton")
+                    : null;
+                if (step > 90)
+                {
+                    throw new TimeoutException($"No way leads to the main menu from: {string.Join(" | ", client.Ui.Texts)}");
+                }
+
+                if (wayOut is null)
+                {
+                    client.Ui.Back();
+                }
+                else
+                {
+                    client.Ui.ClickAt(client.Run(() => wayOut.CanvasCenter));
+                }
+            }
         }
 
         /// <summary>Closes the game and starts it again, up to the menu with every greeting closed.</summary>

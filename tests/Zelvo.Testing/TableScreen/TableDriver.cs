@@ -38,7 +38,7 @@ public sealed class TableDriver
 
     public GamePlayer Me => Game.LocalPlayer!;
 
-    public bool IsMyTurn => Game.WaitingForBettingPlayerId is { } id && id == Game.LocalPlayer?.id;
+    public bool IsMyTurn => Game.IsLocalTurn;
 
     public long CallPrice => Game.GetCallPriceForPlayer(Me.id);
 

@@ -6,6 +6,7 @@ namespace Zelvo.Poker.Shell;
 public class MenuDialog : MenuPanel
 {
     private const float HiddenScale = 0.9f;
+    private const float BarelyVisible = 0.001f;
 
     public MenuDialog(string name) : base(name, AddAnimator) => Children.Add([new Scrim(), Sheet]);
 
@@ -23,9 +24,16 @@ public class MenuDialog : MenuPanel
     {
         panel.Opacity = 0;
         return panel.AddComponent(new Animator()
-            .State("Show", () => Move(1, 1, Theme.Smooth))
+            .State("Show", Enter)
             .State(GoLeft, () => Move(0, HiddenScale, Theme.Quick))
             .Trigger(GoRight, GoLeft));
+
+        // The pointer passes through what is wholly transparent, and a second click can come before the next frame.
+        void Enter()
+        {
+            panel.Opacity = Math.Max(panel.Opacity, BarelyVisible);
+            Move(1, 1, Theme.Smooth);
+        }
 
         void Move(float opacity, float scale, float seconds)
         {
