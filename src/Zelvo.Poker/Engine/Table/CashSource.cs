@@ -10,6 +10,7 @@ public static class CashSource
     public const string TopOff = "topoff";
     public const string RoomSync = "roomsync";
     public const string SnapshotSync = "snapshotsync";
+    public const string DebugReverse = "debugreverse";
 
     public static string Of(BettingResult bet) =>
         (bet.chosenOption == BetOption.Fold ? "fold" : bet.amount > 0 ? "bet" : "call")

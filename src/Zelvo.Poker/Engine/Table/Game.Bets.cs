@@ -31,7 +31,7 @@ public sealed partial class Game
         }
         else
         {
-            Log.Info($"{Tag}Sending bet[{index}] from {playerId}");
+            Log.Info($"{Tag}Sending bet[{index}] from {playerId} vs expected index({index}) and round index {index}");
             client.Call(TableCalls.AddBet, CallTarget.Others, index, playerId, (int)option, raiseAmount);
             AddBet(index, playerId, option, raiseAmount);
         }
@@ -42,7 +42,8 @@ public sealed partial class Game
     /// </summary>
     public void AddBet(int index, string playerId, BetOption option, long raiseAmount)
     {
-        Log.Info($"{Tag}Received bet[{index}] from {playerId} vs expected index({gameRoom.ExpectedBetIndex})");
+        Log.Info($"{Tag}Received bet[{index}] from {playerId} vs expected index({gameRoom.ExpectedBetIndex}) "
+            + $"player({gameRoom.BettingPlayerId}) and round index {currentRound.nextBetIndex}");
         var bet = new GameRound.QueuedBet { index = index, playerId = playerId, option = option, value = raiseAmount };
         if (!Initialized)
         {
@@ -64,6 +65,7 @@ public sealed partial class Game
         }
         else if (index == currentRound.nextBetIndex && playerId == WaitingForBettingPlayerId && IsNextToAct(playerId))
         {
+            Log.Info($"{Tag}... as expected");
             AddPlayerCallAndBet("player", playerId, option, raiseAmount);
         }
         else
@@ -79,7 +81,7 @@ public sealed partial class Game
     {
         if (GetPlayer(playerId) is { } player)
         {
-            ApplyBet(source, player, option, raiseAmount);
+            AddPlayerCallAndBet(source, currentRound, player, option, raiseAmount);
         }
     }
 
@@ -94,6 +96,12 @@ public sealed partial class Game
     /// <summary>Plays the action that the player chose ahead of his turn.</summary>
     public void ActOnQueuedBet(GamePlayer player)
     {
+        if (player.queuedBetOption == QueuedBetOption.None)
+        {
+            return;
+        }
+
+        Log.Info($"{Tag}Acting on queued bet by: {player.id} => {player.queuedBetOption}");
         switch (player.queuedBetOption)
         {
             case QueuedBetOption.CallToValue when player.queuedBetHeight != currentRound.CurrentBet:
@@ -102,7 +110,7 @@ public sealed partial class Game
             case QueuedBetOption.CheckOrFold when GetCallPriceForPlayer(player.id) > 0:
                 AddBet(player.id, BetOption.Fold);
                 break;
-            case not QueuedBetOption.None:
+            default:
                 AddBet(player.id, BetOption.Call);
                 break;
         }
@@ -121,6 +129,25 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>Tells where a bet came out as something other than what its player chose.</summary>
+    private static void LogOutcome(BettingResult bet, BetOption chosen, long call, long raise, long cash)
+    {
+        if (bet.chosenOption.IsAllIn() && !chosen.IsAllIn())
+        {
+            Log.Warning($"{Tag}Player {bet.playerId} doesnt have enough cash to {chosen}({call}/{raise}//{cash}), "
+                + $"switching to {(bet.chosenOption == BetOption.AllIn ? "all in" : "all in raise")}");
+        }
+        else if (chosen == BetOption.Call && raise > 0)
+        {
+            Log.Error($"{Tag}Player {bet.playerId} is making an invalid bet {chosen}({call}/{raise}//{cash})");
+        }
+
+        if (bet.chosenOption is BetOption.Raise or BetOption.AllInRaise)
+        {
+            Log.Info($"{Tag}Bet is a raise, increaseing betting round index");
+        }
+    }
+
     private bool IsNextToAct(string playerId) => currentRound.GetNextPlayerToAct()?.id == playerId;
 
     /// <summary>Answers the turn from the queue, if it can. A stray bet in the queue holds up none behind it.</summary>
@@ -136,6 +163,7 @@ public sealed partial class Game
             }
             else if (bet.index == currentRound.nextBetIndex && IsNextToAct(bet.playerId))
             {
+                Log.Info($"{Tag}Found matching queued bet, applying");
                 AddPlayerCallAndBet("queuedbet", bet.playerId, bet.option, bet.value);
             }
             else
@@ -161,7 +189,7 @@ public sealed partial class Game
         var leastStack = bet.chosenOption.IsFinishingBet() ? bet.amount : bet.amount + 1;
         CorrectStack(player, bet.chosenOption.IsAllIn() ? leastStack : Math.Max(leastStack, player.cash));
         var raise = Math.Max(bet.amount - GetCallPriceForPlayer(player.id), 0);
-        ApplyBet("snapshot", player, bet.chosenOption, raise);
+        AddPlayerCallAndBet("snapshot", currentRound, player, bet.chosenOption, raise);
         return currentRound.nextBetIndex > bet.betIndex;
 
         BettingResult? FindNextBetIn(PublishedState? state) =>
@@ -171,16 +199,19 @@ public sealed partial class Game
                 : null;
     }
 
-    private void ApplyBet(string source, GamePlayer player, BetOption option, long raiseAmount)
+    private void AddPlayerCallAndBet(string source, GameRound round, GamePlayer player, BetOption option, long raiseAmount)
     {
-        Log.Info($"{Tag}Player {player.id} added bet[{currentRound.nextBetIndex}] via {source}: {option} ({raiseAmount})");
+        Log.Info($"{Tag}Player {player.id} added bet[{round.nextBetIndex}] via {source}: {option} ({raiseAmount})");
         player.ClearQueuedBet();
-        if (!IsNextToAct(player.id) || currentRound.PlaceBet(player.id, option, raiseAmount, player.cash) is not { } bet)
+        var call = round.GetCallPrice(player.id);
+        if (!IsNextToAct(player.id) || round.PlaceBet(player.id, option, raiseAmount, player.cash) is not { } bet)
         {
-            Log.Error($"{Tag}... but the hand doesn't allow that now, ignoring");
+            var reason = round.HasWinner ? "the round is already ended" : "the hand doesn't allow that now";
+            Log.Error($"{Tag}... but {reason}, ignoring");
             return;
         }
 
+        LogOutcome(bet, option, call, raiseAmount, player.cash);
         if (player.isLocalPlayer && option != BetOption.Fold)
         {
             AutofoldsInRowCount = 0;
@@ -190,9 +221,10 @@ public sealed partial class Game
         snapshotIsDirty = true;
         if (bet.amount > 0)
         {
-            PotValueChangedEvent?.Invoke(currentRound.GetTotalPotValue());
+            PotValueChangedEvent?.Invoke(round.GetTotalPotValue());
         }
 
+        Log.Info($"{Tag}Index after adding bet: {round.nextBetIndex}");
         TakeDueTips();
     }
 }

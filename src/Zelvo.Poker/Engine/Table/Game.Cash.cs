@@ -18,10 +18,17 @@ public sealed partial class Game
     public void ChangePlayerCash(GamePlayer player, long delta, string source, bool affectLocalPlayerData, bool allowBonus)
     {
         player.ChangeCash(delta, source, affectLocalPlayerData && !IsTournament, allowBonus);
-        if (delta != 0)
+        if (delta == 0)
         {
-            player.isAheadOfRoom = true;
-            WriteKeptSeats();
+            return;
+        }
+
+        player.isAheadOfRoom = true;
+        WriteKeptSeats();
+        if ((player.isLocalPlayer || IsMaster) && !IsPlayerCurrent(player.RoomSeat, player.id))
+        {
+            Log.Warning($"{Tag}Ignoring cash change for: {player.id} by: {delta} from: {source} "
+                + $"because the seat has been taken by someone else: {gameRoom.GetPlayerIdForSeat(player.RoomSeat)}");
         }
     }
 
@@ -32,6 +39,7 @@ public sealed partial class Game
     public void RefreshCash()
     {
         WriteKeptSeats();
+        Log.Info($"{Tag}Refreshing all players cash{Lines(players, DescribeCashSync)}");
         foreach (var player in players)
         {
             if (ReadSettledCash(player) is { } cash)
@@ -44,7 +52,7 @@ public sealed partial class Game
 
     public void HandleTopOffs()
     {
-        if (BuyInsAllowed && SeatedLocalPlayer is { } player && !HasNextRoundParams)
+        if (allowBuyIns && SeatedLocalPlayer is { } player && !HasNextRoundParams)
         {
             // Without chips he is dealt in only if the master has seen the refill, so that one is never too late.
             var isWanted = player.cash == 0
@@ -67,7 +75,8 @@ public sealed partial class Game
         if (player.cash < target && funds > 0)
         {
             var refill = Math.Min(target, funds) - player.cash;
-            Log.Info($"{Tag}Topping off player: {player.id} to {target} (delta: {refill})");
+            Log.Info($"{Tag}Topping off player: {player.id} to {target} (delta: {refill})"
+                + $"{(player.isLocalPlayer ? $" vs player funds: {funds}" : "")}");
             ChangePlayerCash(player, refill, CashSource.TopOff, affectLocalPlayerData: false, allowBonus: false);
         }
     }

@@ -19,11 +19,14 @@ public sealed partial class Game
     {
         if (UnseededRandom.Range(0, 2) == 0)
         {
+            Log.Info($"{Tag}Auto Rebuy: false");
             return 0;
         }
 
         var roll = UnseededRandom.Range(0, 101);
-        return GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll)?.aiRebuyAmount ?? 0;
+        var rebuys = GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll)?.aiRebuyAmount ?? 0;
+        Log.Info($"{Tag}Auto Rebuy: True {rebuys}");
+        return rebuys;
     }
 
     /// <summary>The lowest seats go first.</summary>
@@ -53,7 +56,9 @@ public sealed partial class Game
     {
         if (IsAiWrangler() && !tournamentStarted && GetCurrentAISpawnCase() is { } spawnCase)
         {
-            AiSpawnTimer.StartTimer(RoundSpawnTime(spawnCase.minTimeUntilResolution, spawnCase.maxTimeUntilResolution), spawnCase);
+            var seconds = RoundSpawnTime(spawnCase.minTimeUntilResolution, spawnCase.maxTimeUntilResolution);
+            Log.Info($"{Tag}Next AI spawn time = {seconds}");
+            AiSpawnTimer.StartTimer(seconds, spawnCase);
         }
         else
         {
@@ -205,7 +210,7 @@ public sealed partial class Game
 
     private void TopOffComputerPlayers()
     {
-        if (!BuyInsAllowed || !IsAiWrangler())
+        if (!allowBuyIns || !IsAiWrangler())
         {
             return;
         }

@@ -15,13 +15,16 @@ public sealed partial class Game
     /// <summary>Without it a turn never runs out.</summary>
     public bool betTimeoutEnabled = true;
 
+    /// <summary>Ends the wait for the current bet once. The turn is still the same player's, so it starts afresh.</summary>
+    public bool debugSkipOneBetLoop;
+
     bool AI.IAITable.ManualAITurns => manualAITurns;
 
     public void DebugForceSync() => SyncFailure("forcedfailure");
 
     public void DebugRefreshHands()
     {
-        currentRound.RefreshBestHands(HandEvaluator);
+        RefreshBestHands();
         currentRound.DebugRefreshDeck();
     }
 
@@ -29,8 +32,10 @@ public sealed partial class Game
     public void DebugReverseMove()
     {
         var snapshot = CreateSnapshot(withMetadata: false);
-        if (IsHandOpen && snapshot.roundSnapshot.bets is [.. var earlier, { roundPhase: > RoundPhase.Start }])
+        if (IsHandOpen && snapshot.roundSnapshot.bets is [.. var earlier, { roundPhase: > RoundPhase.Start } last])
         {
+            // The stack alone: loading the shortened log settles the profile.
+            GetPlayer(last.playerId)!.ChangeCash(last.amount, CashSource.DebugReverse);
             snapshot.roundSnapshot.bets = earlier;
             gameRoom.ExpectedBetIndex = NoTurn;
             gameRoom.ApplyChanges();

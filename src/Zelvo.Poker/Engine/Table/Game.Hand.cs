@@ -57,6 +57,12 @@ public sealed partial class Game
     private void SetRoundPhase(RoundPhase phase)
     {
         Log.Info($"{Tag}Setting round phase: {phase}");
+        if (currentRound.participatingPlayers.Count == 0)
+        {
+            Log.Error($"{Tag}No round to set phase for");
+            return;
+        }
+
         currentRound.phase = phase;
         snapshotIsDirty = true;
         if (IsMaster && !IsLeaving)
@@ -90,8 +96,7 @@ public sealed partial class Game
     private IEnumerator DoInitialDealingRound(RoundPhase dealingPhase, RoundPhase bettingPhase, bool waitForDeal)
     {
         SetRoundPhase(dealingPhase);
-        currentRound.DealInitialCards();
-        currentRound.RefreshBestHands(HandEvaluator);
+        DealInitialCards();
         PlayerCardsDealtEvent?.Invoke();
         TakeDueTips();
         if (waitForDeal)
@@ -112,10 +117,18 @@ public sealed partial class Game
 
         SetRoundPhase(dealingPhase);
         currentRound.DealStreet();
-        currentRound.RefreshBestHands(HandEvaluator);
+        RefreshBestHands();
         CommunityCardsDealtEvent?.Invoke(currentRound.communityCards, currentRound.bets[^1].roundPhase > dealingPhase);
         yield return DoBettingRound(bettingPhase);
     }
+
+    private void DealInitialCards()
+    {
+        currentRound.DealInitialCards();
+        RefreshBestHands();
+    }
+
+    private void RefreshBestHands() => currentRound.RefreshBestHands(HandEvaluator);
 
     private void FinalizeRound()
     {

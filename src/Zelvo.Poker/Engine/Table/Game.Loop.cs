@@ -11,10 +11,11 @@ public sealed partial class Game
     private const int NoTurn = -1;
 
     private const float PauseAfterHand = 1;
+    private const float UsualWaitForSchedule = 3;
     private const float PausePerWinner = 1.5f;
     private const int KeptRoundCount = 100;
 
-    private Routine? mainLoop;
+    private Routine? mainLoopCoroutine;
 
     /// <summary>Infinite until the master has scheduled the hand after the current one.</summary>
     public float TimeUntilNextRound => gameRoom.NextRoundIndex == currentRound.roundIndex
@@ -36,7 +37,7 @@ public sealed partial class Game
 
         isResynchronising = false;
         StartRoutine(HeartbeatCoroutine());
-        mainLoop = StartRoutine(MainGameLoop(isNewRound));
+        mainLoopCoroutine = StartRoutine(MainGameLoop(isNewRound));
     }
 
     public void SetGamePhase(GamePhase phase)
@@ -63,16 +64,20 @@ public sealed partial class Game
     {
         SetGamePhase(GamePhase.StartingNew);
         yield return OpenTable();
-        for (var resuming = !isNewRound; gamePhase != GamePhase.EndGame; resuming = false)
+        for (var skipWaitingForRound = !isNewRound; gamePhase != GamePhase.EndGame; skipWaitingForRound = false)
         {
-            if (!resuming)
+            if (!skipWaitingForRound)
             {
                 yield return PrepareNextRound();
+            }
+            else
+            {
+                Log.Info($"{Tag}Skipping next round wait");
             }
 
             if (IsHandOpen)
             {
-                yield return PlayRound(startNew: !resuming);
+                yield return PlayRound(startingNewRound: !skipWaitingForRound);
             }
 
             if (gamePhase != GamePhase.EndGame)
@@ -109,11 +114,13 @@ public sealed partial class Game
         SetGamePhase(GamePhase.WaitingForNewRound);
         yield return Wait.Until(() => HasNextRoundParams || TimeUntilNextRound <= 0);
         SetGamePhase(GamePhase.StartingNewRound);
+        Log.Info($"{Tag}Starting new round");
         SetGamePhase(GamePhase.WaitingForPlayers);
         RefreshPlayers(removeMissingParticipants: true);
         yield return ObtainNextRoundParams();
         if (HasNextRoundParams)
         {
+            Log.Info($"{Tag}New round params received, starting it up: {HasNextRoundParams}");
             CreateNextRound();
             HideWaitingForNewRoundPopup();
             CheckForAutoleave();
@@ -124,7 +131,7 @@ public sealed partial class Game
         }
     }
 
-    private IEnumerator PlayRound(bool startNew)
+    private IEnumerator PlayRound(bool startingNewRound)
     {
         ReportTournamentStartOnce();
         waitingForPlayersPopupTimer.Stop();
@@ -139,7 +146,7 @@ public sealed partial class Game
         }
 
         SetGamePhase(GamePhase.Playing);
-        yield return DoRound(startNew);
+        yield return DoRound(startingNewRound);
     }
 
     private IEnumerator CloseRound()
@@ -147,13 +154,7 @@ public sealed partial class Game
         MarkRoundEnded();
         RefreshCash();
         Log.Info($"{Tag}Round finished");
-        yield return Wait.Until(() => IsHandOverInRoom || IsMaster);
-        if (!IsHandOverInRoom)
-        {
-            var winners = currentRound.participatingPlayers.Count(player => player.winner);
-            ScheduleRound(Math.Max((Math.Max(winners, 1) + 1) * PausePerWinner, GameRules.timeBetweenRounds));
-        }
-
+        yield return WaitForSchedule();
         if (CheckAgainstMaster())
         {
             yield break;
@@ -174,6 +175,25 @@ public sealed partial class Game
         }
     }
 
+    private IEnumerator WaitForSchedule()
+    {
+        for (var nextRoundWaitIterations = 1; !IsHandOverInRoom && !IsMaster; nextRoundWaitIterations++)
+        {
+            if (nextRoundWaitIterations > 1)
+            {
+                Log.Warning($"{Tag}Still waiting for new round params (iteration: {nextRoundWaitIterations})");
+            }
+
+            yield return new WaitUntil(UsualWaitForSchedule, () => IsHandOverInRoom || IsMaster);
+        }
+
+        if (!IsHandOverInRoom)
+        {
+            var winners = currentRound.participatingPlayers.Count(player => player.winner);
+            ScheduleRound(Math.Max((Math.Max(winners, 1) + 1) * PausePerWinner, GameRules.timeBetweenRounds));
+        }
+    }
+
     private void ScheduleRound(float delay)
     {
         SaveSnapshotIfDirty();
@@ -187,7 +207,13 @@ public sealed partial class Game
 
     private void CreateNextRound()
     {
-        var hand = nextHand!;
+        if (nextHand is not { } hand)
+        {
+            Log.Error($"{Tag}Cannot start new round without params!");
+            LeaveGame();
+            return;
+        }
+
         var parameters = hand.Parameters;
         if (parameters.index != gameRoom.NextRoundIndex)
         {

@@ -57,6 +57,7 @@ public sealed partial class Game
 
         published.NoteDepartures();
         PurgeSeats();
+        var before = players.ToList();
         RemoveMissingPlayers(removeMissingParticipants && !IsHandOpen);
         for (var seat = 0; seat < SeatCount; seat++)
         {
@@ -68,6 +69,7 @@ public sealed partial class Game
         RefreshTournamentStatus();
         WriteKeptSeats();
         OnPlayersCashChanged();
+        Log.Info($"{Tag}Refresh players summary{DescribeChangesSince(before)}");
         ScheduleAIChanges();
         if (IsMaster)
         {
@@ -132,6 +134,9 @@ public sealed partial class Game
             player.uiSeatIndex = Helper.ClampRepeat(player.RoomSeat - offset, 0, SeatCount - 1);
             playersInUISeats[player.uiSeatIndex] ??= player;
         }
+
+        Log.Info($"{Tag}Refreshed UI seats with offset: {offset}"
+            + $"{Lines(players, player => $"{player.id} => {player.seatIndex}/{player.uiSeatIndex}")}");
     }
 
     /// <summary>Removes those who hold a seat but don't arrive at the table. A running tournament keeps everybody.</summary>

@@ -8,6 +8,8 @@ public sealed partial class Game
 
     private const float ShortestWaitForStacks = 1.25f;
     private const float SecondsKeptForOwnTurn = 3;
+    private const string AloneInRoom = "Trying to sync, but player is alone in the room";
+    private const string NoTournamentState = "Trying to solo sync tournament, but there's no state in room";
 
     private bool isResynchronising;
     private PublishedState? lastCheckedState;
@@ -94,9 +96,16 @@ public sealed partial class Game
         }
         while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < Patience);
 
+        if (snapshot is null && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID)))
+        {
+            Log.Warning($"{Tag}{(IsTournament ? NoTournamentState : AloneInRoom)}");
+        }
+
         snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
         if (snapshot is not null)
         {
+            Log.Info($"{Tag}{DescribeOrigin(snapshot)}");
+            Log.Info($"{Tag}Loading snapshot:\n{snapshot.SerializeToJson()}");
             LoadSnapshot(snapshot, start: false, withMetadata: false);
         }
 

@@ -43,18 +43,18 @@ public sealed partial class Game
 
     public int GetReadyPlayerCount() => Enumerable.Range(0, SeatCount).Count(IsPlayerOnSeatReady);
 
-    public List<GamePlayer> GetReadyPlayers() =>
-    [
-        .. Enumerable.Range(0, SeatCount)
-            .Where(IsPlayerOnSeatReady)
-            .Select(seat => GetPlayer(gameRoom.GetPlayerIdForSeat(seat)))
-            .OfType<GamePlayer>(),
-    ];
+    public List<GamePlayer> GetReadyPlayers()
+    {
+        var seats = Enumerable.Range(0, SeatCount);
+        Log.Info($"{Tag}Ready players:{Lines(seats, DescribeReadiness)}");
+        return [.. seats.Where(IsPlayerOnSeatReady).Select(gameRoom.GetPlayerIdForSeat).Select(GetPlayer).OfType<GamePlayer>()];
+    }
 
     /// <summary>The average of the seeds that the ready humans have published.</summary>
     public long GetNewRoundSeed(IEnumerable<GamePlayer> readyPlayers)
     {
-        var seeds = readyPlayers.Select(player => (long)(gameRoom.GetPlayer(player.id)?.Seed ?? 0)).Where(seed => seed > 0).ToList();
+        var seeds = readyPlayers.Select(player => (long)(gameRoom.GetPlayer(player.id)?.Seed ?? 0))
+            .Where(seed => seed > 0).ToList();
         if (seeds.Count > 0)
         {
             return seeds.Sum() / seeds.Count;
@@ -147,7 +147,7 @@ public sealed partial class Game
     {
         while (!HasNextRoundParams && !IsTournamentDecided())
         {
-            yield return WaitForPlayers();
+            yield return IsMaster ? MasterWaitForPlayers() : PeerWaitForPlayers();
             RefreshPlayers(removeMissingParticipants: true);
             var isSender = IsMaster;
             if (isSender && !HasNextRoundParams)
@@ -158,23 +158,40 @@ public sealed partial class Game
 
             yield return Wait.RealSeconds(PauseAfterSending);
             yield return WaitForNextRoundParams(isSender);
+            if (!HasNextRoundParams && !IsTournamentDecided())
+            {
+                Log.Error($"{Tag}There's no next round params for round: {gameRoom.NextRoundIndex} "
+                    + $"after waiting for them, going through wait-send again");
+            }
         }
     }
 
-    private IEnumerator WaitForPlayers()
+    private IEnumerator MasterWaitForPlayers() => WaitForPlayers(meanwhile: TendSeats);
+
+    private IEnumerator PeerWaitForPlayers() => WaitForPlayers(meanwhile: () =>
+    {
+        // The master can leave during the wait.
+        if (IsMaster)
+        {
+            TendSeats();
+        }
+    });
+
+    private void TendSeats()
+    {
+        KickNotLoadedPlayers();
+
+        // The previous master may have left before doing so.
+        TopOffComputerPlayers();
+    }
+
+    private IEnumerator WaitForPlayers(Action meanwhile)
     {
         waitingForPlayersPopupTimer.StartTimer(WaitingPopupDelay);
-        while (!HasNextRoundParams && !tournamentStarted && GetReadyPlayerCount() < MinPlayerCount)
+        while (!HasNextRoundParams && !tournamentStarted && GetReadyPlayerCount() < minPlayerCount)
         {
             yield return new WaitUntil(GameRules.heartbeatIntervalTime, () => HasNextRoundParams);
-            if (IsMaster)
-            {
-                KickNotLoadedPlayers();
-
-                // The previous master may have left before doing so.
-                TopOffComputerPlayers();
-            }
-
+            meanwhile();
             yield return Wait.RealSeconds(PauseAfterKicks);
         }
 

@@ -10,9 +10,13 @@ namespace Zelvo.Poker.Engine;
 // Sitting down at a room's table, and leaving it.
 public sealed partial class Game
 {
-    private const int RoundsWithoutParticipatingForKick = 3;
+    private const int roundsWithoutParticipatingForKick = 3;
 
     private string currentSceneName = "";
+    private bool allowBuyIns = true;
+    private int minPlayerCount = 2;
+    private bool kicksForAutofoldsEnabled;
+    private bool kicksForNotParticipatingEnabled;
     private int roundsWithoutParticipating;
     private bool leavingGameVoluntarily;
     private bool willLeaveGame;
@@ -20,7 +24,7 @@ public sealed partial class Game
 
     public bool IsTournament { get; private set; }
 
-    public bool BuyInsAllowed => !IsTournament;
+    public bool BuyInsAllowed => allowBuyIns;
 
     /// <summary>The seconds that a turn lasts.</summary>
     public double BetTimeMax { get; private set; } = 30;
@@ -31,8 +35,6 @@ public sealed partial class Game
 
     /// <summary>The stay is over or ending: the table takes no further step.</summary>
     public bool IsLeaving => leavingGameVoluntarily || willLeaveGame;
-
-    private int MinPlayerCount => IsTournament ? Math.Min(table.playersMax, GameRules.maxTablePlayers) : 2;
 
     public void PrepareGameRoom(MultiplayerPokerActor localActor)
     {
@@ -63,6 +65,8 @@ public sealed partial class Game
     {
         RefreshTable();
         IsTournament = table.mode != Table.Mode.Holdem;
+        allowBuyIns = kicksForAutofoldsEnabled = kicksForNotParticipatingEnabled = !IsTournament;
+        minPlayerCount = IsTournament ? Math.Min(table.playersMax, GameRules.maxTablePlayers) : 2;
         RefreshMaxBetTime();
     }
 
@@ -77,9 +81,9 @@ public sealed partial class Game
     public void CheckForAutoleave()
     {
         roundsWithoutParticipating = currentRound.GetPlayer(localPlayerId) is null ? roundsWithoutParticipating + 1 : 0;
-        if (!IsTournament && roundsWithoutParticipating == RoundsWithoutParticipatingForKick)
+        if (kicksForNotParticipatingEnabled && roundsWithoutParticipating == roundsWithoutParticipatingForKick)
         {
-            Log.Info($"{Tag}Havent participated in {RoundsWithoutParticipatingForKick} rounds, autoleaving");
+            Log.Info($"{Tag}Havent participated in {roundsWithoutParticipatingForKick} rounds, autoleaving");
             LeaveGame();
         }
     }
@@ -143,7 +147,7 @@ public sealed partial class Game
         AiSpawnTimer = AddTimer<AISpawnGameTimer>("AISpawnTimer", AiSpawnTimerElapsed);
         waitingForPlayersPopupTimer = AddTimer<GameTimer>("WaitingForPlayersTimer", ShowWaitingForPlayersPopup);
         strengthEvaluator = CreationHelper.SpawnScriptInstance<HandStrengthEvaluator>(GameObject);
-        MultiplayerRoomMonitor.RoomLeftEvent += CleanupAndLoadMenu;
+        MultiplayerRoomMonitor.RoomLeftEvent += OnRoomLeft;
         MultiplayerRoomMonitor.PhotonConnectionFailureEvent += PhotonConnectionFailure;
     }
 
@@ -157,7 +161,7 @@ public sealed partial class Game
 
     protected override void OnDestroyed()
     {
-        MultiplayerRoomMonitor.RoomLeftEvent -= CleanupAndLoadMenu;
+        MultiplayerRoomMonitor.RoomLeftEvent -= OnRoomLeft;
         MultiplayerRoomMonitor.PhotonConnectionFailureEvent -= PhotonConnectionFailure;
         MultiplayerRoomMonitor.PlayersChangedEvent -= OnPlayersChanged;
         MultiplayerRoomMonitor.PlayersCashChangedEvent -= OnPlayersCashChanged;
@@ -199,6 +203,8 @@ public sealed partial class Game
             SyncAndStartGame();
         }
     }
+
+    private void OnRoomLeft() => CleanupAndLoadMenu();
 
     private void ListenToRoom()
     {

@@ -70,7 +70,7 @@ public sealed partial class Game
     public void LoadSnapshot(GameSnapshot snapshot, bool start, bool withMetadata)
     {
         Log.Info($"{Tag}Loading snapshot");
-        mainLoop?.Stop();
+        mainLoopCoroutine?.Stop();
         var round = snapshot.roundSnapshot;
         var isSameHand = round.IsOf(currentRound);
         var stacks = snapshot.players.Select(player =>

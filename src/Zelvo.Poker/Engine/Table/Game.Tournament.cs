@@ -67,7 +67,10 @@ public sealed partial class Game
         if (level < GameRules.variableBlindsMaxLevel)
         {
             // The levels' lengths are the steps between the multipliers, from the largest down.
-            var minutes = (float)gameRoom.TournamentTime / multipliers[^1] * (multipliers[^level] - multipliers[^(level + 1)]);
+            var (time, step) = (gameRoom.TournamentTime, multipliers[^level] - multipliers[^(level + 1)]);
+            var minutes = (float)time / multipliers[^1] * step;
+            Log.Info($"{Tag}Time: {time} div: {multipliers[^1]} multDelta: {step} "
+                + $"{multipliers.ToPrintableString(PrintDir.Vertical)}");
             Log.Info($"{Tag}Setting next blind level ({level + 1}) in {minutes:F}m ({minutes * 60:F}s)");
             gameRoom.TournamentBlindIncreaseTime = NetworkTime + (minutes * 60);
         }
@@ -79,8 +82,7 @@ public sealed partial class Game
     public void HandleTournamentRoundEnd()
     {
         var remaining = players.FindAll(player => player.cash > 0);
-        Log.Info(
-            $"{Tag}Tournament round ended ---\nPlayers remaining: {remaining.ConvertAll(player => player.id).ToPrintableString()}");
+        Log.Info($"{Tag}Tournament round ended ---{DescribeStandings()}");
         var placed = remaining.Count <= 1 ? players : players.FindAll(player => player.cash <= 0);
         foreach (var player in placed.FindAll(player => IsMaster && gameRoom.GetTournamentPlaceForSeat(player.RoomSeat) == 0))
         {
@@ -102,8 +104,7 @@ public sealed partial class Game
         gameRoom.ApplyChanges();
         if (remaining.Count <= 1)
         {
-            Log.Info($"{Tag}Tournament winner: {remaining.FirstOrDefault()?.id ?? "nobody"}");
-            SetGamePhase(GamePhase.EndGame);
+            EndTournament(remaining.FirstOrDefault());
         }
 
         // The master's record of the place may have arrived already; it is the profile that knows whether it was reported.
@@ -173,6 +174,20 @@ public sealed partial class Game
                 ReportTournamentStart();
             }
         }
+    }
+
+    private void EndTournament(GamePlayer? winner)
+    {
+        if (winner is null)
+        {
+            Log.Error($"{Tag}Tournament finished but there's no winner!");
+        }
+        else
+        {
+            Log.Info($"{Tag}Tournament winner: {winner.id}");
+        }
+
+        SetGamePhase(GamePhase.EndGame);
     }
 
     private bool IsTournamentDecided() => tournamentStarted && players.Count(static player => player.cash > 0) <= 1;

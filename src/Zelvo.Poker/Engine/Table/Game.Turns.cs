@@ -4,10 +4,10 @@ namespace Zelvo.Poker.Engine;
 public sealed partial class Game
 {
     /// <summary>The seconds that a turn lasts longer for everybody but its player, in which his bet can travel.</summary>
-    private const double BetTimeSafetyOffset = 1;
+    private const double betTimeSafetyOffset = 1;
 
     private const float SyncTimeout = 5;
-    private const int AutofoldsForKick = 3;
+    private const int autofoldsForKick = 3;
 
     /// <summary>The player whose turn it is, also while the room has yet to confirm that.</summary>
     public string? CurrentBettingPlayerId { get; private set; }
@@ -24,7 +24,7 @@ public sealed partial class Game
 
     public void RefreshRemainingBetTime() => RemainingBetTime = IsRoomAhead || gameRoom.BettingPlayerId != CurrentBettingPlayerId
         ? -1
-        : gameRoom.BettingPlayerEndTime - NetworkTime + (CurrentBettingPlayerId == localPlayerId ? 0 : BetTimeSafetyOffset);
+        : gameRoom.BettingPlayerEndTime - NetworkTime + (CurrentBettingPlayerId == localPlayerId ? 0 : betTimeSafetyOffset);
 
     public void StartBetTimerInRoom(string playerId)
     {
@@ -41,9 +41,9 @@ public sealed partial class Game
     {
         Log.Info($"{Tag}Bet time's up, autofolding player: {playerId} at: {NetworkTime}");
         AddPlayerCallAndBet("playerauto", playerId, BetOption.Fold, 0);
-        if (playerId == SeatedLocalPlayer?.id && ++AutofoldsInRowCount >= AutofoldsForKick && !IsTournament)
+        if (playerId == SeatedLocalPlayer?.id && ++AutofoldsInRowCount >= autofoldsForKick && kicksForAutofoldsEnabled)
         {
-            Log.Info($"{Tag}Kicking local player for {AutofoldsForKick} autofolds");
+            Log.Info($"{Tag}Kicking local player for {autofoldsForKick} autofolds");
             Show(TableNotice.Away);
             LeaveGame();
         }
@@ -55,9 +55,13 @@ public sealed partial class Game
     {
         SetRoundPhase(phase);
         currentRound.BeginBettingRound();
+        Log.Info($"{Tag}Starting {phase} betting round with ordered players: "
+            + $"{string.Join(", ", currentRound.GetPlayersInOrder().Select(player => player.id))}");
         while (currentRound.GetNextPlayerToAct() is { } player)
         {
+            Log.Info($"{Tag}Checking player: {player.id}");
             CurrentBettingPlayerId = player.id;
+            Log.Info($"{Tag}Player: {player.id} doesnt have a valid bet yet, going through sync+wait flow");
             yield return WaitForRoom(player.id);
             ReviseDeducedStacks();
             if (!ReplayAnyStoredQueuedBets())
@@ -65,7 +69,7 @@ public sealed partial class Game
                 yield return WaitForBet(GetPlayer(player.id)!);
             }
 
-            CurrentBettingPlayerId = null;
+            (CurrentBettingPlayerId, debugSkipOneBetLoop) = (null, false);
             ClearInvalidQueuedBets();
         }
 
@@ -102,11 +106,12 @@ public sealed partial class Game
     private IEnumerator WaitForBet(GamePlayer player)
     {
         var index = currentRound.nextBetIndex;
-        Log.Info($"{Tag}Waiting for player's bet: {player.id} ({gameRoom.ExpectedBetIndex}) at: {NetworkTime}");
+        Log.Info($"{Tag}Waiting for player's bet: {player.id} "
+            + $"({gameRoom.ExpectedBetIndex}/{gameRoom.BettingPlayerId}) at: {NetworkTime}");
         FinishFastForwarding();
         RefreshRemainingBetTime();
         PlayerTurnStartedEvent?.Invoke(player.id);
-        while (currentRound.nextBetIndex == index && !TryToEndTurn(player))
+        while (currentRound.nextBetIndex == index && !debugSkipOneBetLoop && !TryToEndTurn(player))
         {
             yield return null;
         }

@@ -77,7 +77,7 @@ public sealed class GamePlayer
         ChangeCash(cashDelta, source);
         if (affectLocalPlayerData && isLocalPlayer)
         {
-            ChangeProfile(cashDelta > 0 && allowBonus ? WithBonus(cashDelta) : cashDelta);
+            ChangeProfile(cashDelta, withBonus: cashDelta > 0 && allowBonus);
         }
     }
 
@@ -91,13 +91,16 @@ public sealed class GamePlayer
     }
 
     /// <summary>Moves the local player's profile alone.</summary>
-    internal void ChangeProfile(long delta)
+    internal void ChangeProfile(long delta, bool withBonus = false)
     {
         if (delta != 0)
         {
-            Log.Info($"{GetTag()}Changing local player cash: from {PlayerData.Soft} by {delta}");
-            cashWithBonuses += delta;
-            PlayerData.ChangeSoft(delta);
+            var mirrored = withBonus ? WithBonus(delta) : delta;
+            Log.Info($"{GetTag()}Changing local player cash: from {PlayerData.Soft} by {delta} "
+                + $"(*{(withBonus ? PlayerData.VipStats.GetGlobalChipWinningBonus() : 1)} = {mirrored})");
+            cashWithBonuses += mirrored;
+            PlayerData.ChangeSoft(mirrored);
+            Log.Info($"{GetTag()}PlayerData GamePlay {PlayerData.Soft}");
         }
     }
 

@@ -3,7 +3,7 @@ namespace Zelvo.Poker.Engine;
 /// <summary>Plays the action that a player chose ahead of his turn, a moment after the turn starts.</summary>
 public sealed class QueuedBetActor : Component
 {
-    private const float BetDelay = 0.5f;
+    private const float betDelay = 0.5f;
 
     private Game? game;
 
@@ -17,7 +17,7 @@ public sealed class QueuedBetActor : Component
 
     private static IEnumerator Act(Game game, GamePlayer player)
     {
-        yield return Wait.RealSeconds(BetDelay);
+        yield return Wait.RealSeconds(betDelay);
         if (game.CurrentBettingPlayerId == player.id)
         {
             game.ActOnQueuedBet(player);

@@ -54,6 +54,8 @@ internal sealed class PublishedStates
 
     public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
 
+    public string? AuthorOf(GameSnapshot snapshot) => byPlayer.FirstOrDefault(pair => pair.Value.Snapshot == snapshot).Key;
+
     public bool IsPublishing(string playerId) =>
         room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
 
