@@ -20,8 +20,8 @@ public sealed class PromiseChecker
     /// <summary>What all computer players together have won, in big blinds per hundred hands.</summary>
     public double ComputerWinPer100 => hands.Count == 0 ? 0 : 100 * computerWin / hands.Count;
 
-    /// <summary>The stack to which a player may be refilled between hands; none in a tournament.</summary>
-    public Func<string, IEnumerable<long>>? BuyInsOf { get; init; }
+    /// <summary>The stacks to which a player, broke or not, may be refilled between hands; none in a tournament.</summary>
+    public Func<string, bool, IEnumerable<long>>? BuyInsOf { get; init; }
 
     /// <summary>Some clients may then count a tip to a hand, and the others to the pause after it.</summary>
     public bool MayTipAsHandEnds { get; init; }
@@ -61,6 +61,9 @@ public sealed class PromiseChecker
 
     private static string Title(HandRecord record) => record.Replayed ? $"{record.Client} (replayed)" : record.Client;
 
+    private static string Describe(HandRecord.Player player) =>
+        $"{player.Id} starts with {player.Start}, tips {player.Tips}, ends with {player.End}";
+
     private static void CheckChips(HandRecord record)
     {
         var made = record.Players.Sum(player => player.Net);
@@ -86,9 +89,8 @@ public sealed class PromiseChecker
             var isLate = first.Replayed || second.Replayed;
             var lastMomentTip = MayTipAsHandEnds && left.Tips + right.Tips > 0 ? TipInBigBlinds * first.BigBlind : 0;
             var endsAgree = left.End == right.End || Math.Abs(left.End - right.End) == lastMomentTip;
-            var agrees = left.Start == right.Start || (isLate && (endsAgree || left.HasLostSeat || right.HasLostSeat));
-            Require(agrees, () => SideBySide(
-                first, second, $"{left.Id} starts with {left.Start}", $"{right.Id} starts with {right.Start}"));
+            var agrees = isLate ? endsAgree || left.HasLostSeat || right.HasLostSeat : endsAgree && left.Start == right.Start;
+            Require(agrees, () => SideBySide(first, second, Describe(left), Describe(right)));
         }
     }
 
@@ -101,7 +103,8 @@ public sealed class PromiseChecker
                 long[] tips = IsComputer(player.Id)
                     ? [0]
                     : [0, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind];
-                var isExplained = (BuyInsOf?.Invoke(player.Id) ?? []).Append(before.End)
+                var isBroke = tips.Any(first => tips.Any(second => before.End == first + second));
+                var isExplained = (BuyInsOf?.Invoke(player.Id, isBroke) ?? []).Append(before.End)
                     .Any(stack => tips.Any(first => tips.Any(second => stack - first - second == player.Start)));
                 Require(
                     isExplained,

@@ -9,11 +9,15 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 {
     private const double MenuSeconds = 2.5;
 
+    /// <summary>The hand that a newcomer finds, one that was announced without him, and his first.</summary>
+    private const int HandsToSettleIn = 3;
+
     private readonly BareTableShell shell = BareTableShell.Current;
     private readonly ProfileAudit audit = new(client.UserId());
     private TableWitness? witness;
     private TournamentEntry? entry;
     private bool meansToLeave;
+    private bool topsOff;
     private int cutsAtSearch;
     private int earlierResyncs;
 
@@ -21,6 +25,9 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
     /// <summary>His last few: a stack that he left on a seat is topped off to the buy-in of his return.</summary>
     public List<long> BuyIns { get; } = [];
+
+    /// <summary>He tops his stack off, or has only just taken his seat.</summary>
+    public bool MayHaveNewChips => topsOff || shell.Game is null || witness!.HandsEnded <= HandsToSettleIn;
 
     public int Resyncs => earlierResyncs + (shell.Game?.SyncFailureCount ?? 0);
 
@@ -80,7 +87,8 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         {
             BuyIns.RemoveRange(0, Math.Max(BuyIns.Count - 2, 0));
             BuyIns.Add(random.NextInt64(simulation.CashTable.buyIn, simulation.CashTable.buyInMax + 1));
-            (PlayerData.AutoRebuyEnabled, PlayerData.AutoTopOffEnabled) = (random.Next(2) == 0, random.Next(4) == 0);
+            PlayerData.AutoRebuyEnabled = random.Next(2) == 0;
+            PlayerData.AutoTopOffEnabled = topsOff = random.Next(4) == 0;
         }
 
         return client.SearchCashTable(simulation.CashTable.name, BuyIns[^1], room, isReturning);

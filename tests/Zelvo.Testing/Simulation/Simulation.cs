@@ -130,6 +130,10 @@ public sealed class Simulation
         }
     }
 
-    private List<long> BuyInsOf(string id) =>
-        humans.Find(human => human.Id == id)?.BuyIns ?? [world.Clients[0].Run(() => CashTable.buyIn)];
+    private List<long> BuyInsOf(string id, bool isBroke) => humans.Find(human => human.Id == id) switch
+    {
+        { } human when isBroke || human.MayHaveNewChips => human.BuyIns,
+        null when isBroke => [world.Clients[0].Run(() => CashTable.buyIn)],
+        _ => [],
+    };
 }

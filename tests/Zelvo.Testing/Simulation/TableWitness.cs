@@ -29,6 +29,8 @@ internal sealed class TableWitness
         game.WillLeaveGameEvent += _ => audit.CheckDeparture(game);
     }
 
+    public int HandsEnded { get; private set; }
+
     public bool IsConnected => client.Network.Cuts == cutsAtStart;
 
     private int Hand => game.CurrentRound.roundIndex;
@@ -51,6 +53,8 @@ internal sealed class TableWitness
 
     private void Record()
     {
+        HandsEnded += game.IsRoundRepeated ? 0 : 1;
+
         // A hand that was over when it was loaded is not one that this client saw end.
         if (handSeenLive == Hand)
         {

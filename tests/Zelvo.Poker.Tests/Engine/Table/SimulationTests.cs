@@ -11,14 +11,22 @@ public sealed class SimulationTests
         [new("ann", RoundPhase.Start, BetOption.ForcedBet, 50), new("bob", RoundPhase.Start, BetOption.ForcedBet, 100)]);
 
     [Fact]
-    public void Without_faults_nobody_loses_step_and_a_seed_repeats_byte_for_byte()
+    public void Without_faults_nobody_loses_step()
+    {
+        var result = Simulation.Run(new(Seed: 1, Hands: 30));
+
+        Assert.Equal((null, 30, 0), (result.Breach, result.Hands, result.Resyncs));
+    }
+
+    [Fact]
+    public void A_seed_repeats_byte_for_byte_with_its_faults()
     {
         var (first, second) = (new StringWriter(), new StringWriter());
 
-        var result = Simulation.Run(new(Seed: 1, Hands: 30) { Record = first });
-        Simulation.Run(new(Seed: 1, Hands: 30) { Record = second });
+        Simulation.Run(new(Seed: 1, Hands: 15) { Faults = true, Record = first });
+        Simulation.Run(new(Seed: 1, Hands: 15) { Faults = true, Record = second });
 
-        Assert.Equal((null, 30, 0), (result.Breach, result.Hands, result.Resyncs));
+        Assert.Contains("\"replayed\":true", first.ToString());
         Assert.Equal(first.ToString(), second.ToString());
     }
 
@@ -52,6 +60,7 @@ public sealed class SimulationTests
             BreachOf(Hand with { Client = "bob", Bets = [Hand.Bets[0], Hand.Bets[1] with { Option = BetOption.AllIn }] }));
         Assert.Contains("1 chips made", BreachOf(Hand with { Players = [ann with { End = 951 }, bob] }));
         Assert.Contains("ann starts with 1001", BreachOf(Hand with { Players = [ann with { Start = 1001, End = 951 }, bob] }));
+        Assert.Contains("ends with 450", BreachOf(Hand with { Players = [ann with { Tips = 500, End = 450 }, bob] }));
         Assert.Contains("starts ann with 1000", BreachOf(Hand with { Hand = 2 }));
 
         string BreachOf(HandRecord record) => Assert.Throws<BreachException>(() => checker.Check(record)).Message;

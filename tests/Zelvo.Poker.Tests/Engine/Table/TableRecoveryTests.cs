@@ -109,22 +109,53 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_client_outwaits_three_silences_of_a_master_that_stays_connected_and_leaves_at_the_fourth()
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        World.RunFor(0.5);
+        Humans[0].Do(game => game.KillEverything());
+
+        World.RunFor(4 * GameRules.timeToWaitForMasterHeartbeat);
+        Assert.False(Humans[1].Game!.IsLeaving);
+        World.RunUntil(() => Humans[1].Game is null, within: 6);
+    }
+
+    [Theory]
+    [InlineData(2, true, true)]
+    [InlineData(3, true, false)]
+    [InlineData(2, false, false)]
+    public void The_earliest_joiners_snapshot_is_loaded_unless_it_is_outvoted_or_fails_its_checksum(
+        int seated, bool hasChecksum, bool isLoaded)
+    {
+        Deal([.. Enumerable.Repeat(BuyIn, seated)]);
+        var seed = Humans[0].Round.deck.RNGSeed;
+
+        var joiner = JoinLate(meanwhile: () => Humans[0].Do(game =>
+        {
+            var (actor, snapshot) = (game.LocalRoomPlayer, game.CreateSnapshot(withMetadata: false));
+            snapshot.roundSnapshot.deckSeed++;
+            var text = snapshot.SerializeToJson();
+            (actor.ActiveGameState, actor.ActiveGameStateChecksum) = (text, hasChecksum ? GameSnapshot.GetChecksum(text) : 0);
+            actor.ApplyChanges();
+        }));
+
+        Assert.Equal(isLoaded ? seed + 1 : seed, joiner.Round.deck.RNGSeed);
+    }
+
+    [Fact]
     public void A_late_joiner_passes_over_a_damaged_snapshot_and_works_the_stacks_out()
     {
         Deal(BuyIn, 6000);
         Next.Bet(BetOption.Raise, 300);
         Next.Do(game => game.Tip());
-        World.RunFor(0.2);
-        Humans[0].Do(game =>
+
+        var joiner = JoinLate(meanwhile: () => Humans[0].Do(game =>
         {
             game.LocalRoomPlayer.ActiveGameState =
                 game.LocalRoomPlayer.ActiveGameState!.Replace(": 350", ": 999", StringComparison.Ordinal);
             game.LocalRoomPlayer.ApplyChanges();
-        });
-
-        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
-        joiner.OpenTable();
-        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+        }));
 
         Assert.Equal(Humans[1].Round.bets, joiner.Round.bets);
         Assert.Equal([BuyIn - 400, 6000 - 600], Humans.Select(human => joiner.Game!.GetPlayer(human.Id)!.cash));
@@ -168,5 +199,16 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(seat, Humans[1].Client.Seat());
         CallDown();
         AssertAgreement();
+    }
+
+    /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
+    private Human JoinLate(Action meanwhile)
+    {
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        World.RunFor(0.2);
+        meanwhile();
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+        return joiner;
     }
 }

@@ -95,6 +95,56 @@ public sealed class TableSessionTests : TableFixture
         Assert.Equal(funds, loser.Chips);
     }
 
+    [Fact]
+    public void A_player_without_chips_is_told_so_and_gives_up_his_seat_at_the_third_hand_without_him()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var broke = Humans[2];
+        CallDown();
+        broke.Do(game => game.ChangePlayerCash(
+            game.LocalPlayer!, -game.LocalPlayer!.cash, "test", affectLocalPlayerData: false, allowBonus: false));
+        PlayOn(hand: 2);
+
+        Assert.Contains(TableNotice.NoMoney, broke.Notices);
+        Humans.Remove(broke);
+        PlayOn(hand: 3);
+        Assert.False(broke.Game!.IsLeaving);
+        PlayOn(hand: 4);
+        World.RunUntil(() => broke.Game is null, within: 1);
+
+        void PlayOn(int hand)
+        {
+            CallDown();
+            RunUntilAll(game => game.CurrentRound.roundIndex == hand);
+        }
+    }
+
+    [Fact]
+    public void A_broke_computer_player_buys_in_again_while_it_may_and_then_loses_its_seat()
+    {
+        Deal(BuyIn, BuyIn);
+        var master = Humans[0];
+        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+        CallDown();
+        var computer = master.Game!.players.Single(player => player.isAi);
+        computer.howMuchAICanRebuy = 1;
+
+        GoBroke();
+        Assert.All(Humans, human => Assert.Equal(master.Game.GameRoom.TableBuyin, human.Game!.GetPlayer(computer.id)!.cash));
+        GoBroke();
+        Assert.All(Humans, human => Assert.Empty(human.Game!.aiPlayers));
+
+        void GoBroke()
+        {
+            master.Do(game =>
+            {
+                game.ChangePlayerCash(computer, -computer.cash, "test", affectLocalPlayerData: false, allowBonus: false);
+                game.HandleTopOffs();
+            });
+            World.RunFor(0.3);
+        }
+    }
+
     [Theory]
     [InlineData(1f, 9_007_199_254_740_993, 9_007_199_254_740_993)]
     [InlineData(1f, 16_777_217, 16_777_217)]
