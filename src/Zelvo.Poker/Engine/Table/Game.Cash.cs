@@ -45,7 +45,7 @@ public sealed partial class Game
             if (ReadSettledCash(player) is { } cash)
             {
                 player.SetCash(cash, CashSource.RoomSync);
-                (player.isAheadOfRoom, player.cashOnItsWay) = (false, null);
+                (player.isAheadOfRoom, player.cashOnItsWay, player.unwrittenTips) = (false, null, 0);
             }
         }
     }
@@ -85,9 +85,9 @@ public sealed partial class Game
     {
         foreach (var player in players)
         {
-            if (player.roomCashBeforeTip is { } before && before != gameRoom.GetPlayerCashForSeat(player.RoomSeat))
+            if (player.unwrittenTips > 0 && gameRoom.GetPlayerCashForSeat(player.RoomSeat) is var cash && cash != player.lastRoomCash)
             {
-                player.roomCashBeforeTip = null;
+                (player.unwrittenTips, player.lastRoomCash) = (cash == player.cash ? 0 : player.unwrittenTips - 1, cash);
             }
         }
 
@@ -119,7 +119,7 @@ public sealed partial class Game
     private long? ReadSettledCash(GamePlayer player)
     {
         var cash = gameRoom.GetPlayerCashForSeat(player.RoomSeat);
-        if (player.isLocalPlayer || !IsSeatStillHis(player) || cash == player.roomCashBeforeTip)
+        if (player.isLocalPlayer || !IsSeatStillHis(player) || (player.unwrittenTips > 0 && cash != player.cash))
         {
             return null;
         }

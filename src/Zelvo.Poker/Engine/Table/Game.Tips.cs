@@ -50,7 +50,7 @@ public sealed partial class Game
         }
 
         published.Of(tipper.id)?.NoteTip(seat, TipAmount);
-        tipper.roomCashBeforeTip = gameRoom.GetPlayerCashForSeat(seat);
+        (tipper.unwrittenTips, tipper.lastRoomCash) = (tipper.unwrittenTips + 1, gameRoom.GetPlayerCashForSeat(seat));
         var earlyBets = nextHand?.EarlyBets ?? currentRound.queuedBets.AsEnumerable();
         var lastBetIndex = earlyBets.LastOrDefault(bet => bet.playerId == tipper.id)?.index ?? NoTurn;
         heldTips.Add(new HeldTip(tipper, langId, nextHand?.Parameters.index ?? currentRound.roundIndex, lastBetIndex));

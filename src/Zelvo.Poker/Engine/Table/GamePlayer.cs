@@ -47,8 +47,10 @@ public sealed class GamePlayer
     /// <summary>The last count written for him by compare-and-set, which this client's copy of the room shows only later.</summary>
     internal long? cashOnItsWay;
 
-    /// <summary>A tip's call travels ahead of its chips: while the room still shows this count, it is out of date.</summary>
-    internal long? roomCashBeforeTip;
+    /// <summary>A tip's call travels ahead of its chips, and the room's count is out of date until it has moved for each.</summary>
+    internal int unwrittenTips;
+
+    internal long lastRoomCash;
 
     /// <summary>The seat in the room, also while he is waiting for it.</summary>
     public int RoomSeat => seatIndex % GameRules.maxTablePositions;

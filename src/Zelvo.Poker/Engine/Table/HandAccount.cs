@@ -32,11 +32,12 @@ internal sealed class HandAccount
         var bets = part?.BetValue ?? 0;
         if (hand != (room, round.roundIndex, round.deck.RNGSeed))
         {
-            var hasNoMemory = hand.Room != room;
+            // Only a later hand of the same room is sure to have cost nothing yet. An earlier one comes from a dead link.
+            var (hasNoMemory, isEarlier) = (hand.Room != room, hand.Room == room && round.roundIndex < hand.Index);
             Open(room, round);
-            if (hasNoMemory)
+            if (hasNoMemory || isEarlier)
             {
-                (Charged, credited) = (bets, part?.winningsReceived == true ? null : 0);
+                (Charged, credited, IsClosed) = (bets, isEarlier || part?.winningsReceived == true ? null : 0, isEarlier);
             }
         }
 

@@ -128,6 +128,26 @@ public sealed class TableBettingTests : TableFixture
     }
 
     [Fact]
+    public void Tips_whose_chips_are_still_on_their_way_at_the_next_deal_count_on_every_client()
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        var (master, tipper) = (Humans[0], Humans[1]);
+        var stack = tipper.Game!.LocalPlayer!.cash;
+        tipper.Client.Network.Delay = 0.3;
+
+        foreach (var secondsLeft in new[] { 1.1, 0.7 })
+        {
+            World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < secondsLeft);
+            tipper.Do(game => game.Tip());
+        }
+
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2);
+
+        Assert.All(Humans, human => Assert.Equal(stack - 1000, human.Round.GetPlayer(tipper.Id)!.startingCash));
+    }
+
+    [Fact]
     public void Third_timeout_in_a_row_removes_the_player_and_a_bet_starts_the_count_again()
     {
         Deal(BuyIn, BuyIn);
