@@ -140,6 +140,12 @@ public sealed partial class Game
             return null;
         }
 
+        // An open hand that the room has left behind is the last word of a dead link.
+        if (!round.IsOver && round.roundIndex < gameRoom.NextRoundIndex)
+        {
+            return null;
+        }
+
         var isNews = round.roundIndex == currentRound.roundIndex
             ? round.bets.Length > currentRound.bets.Count && round.AgreesWith(currentRound)
             : round.roundIndex > (nextHand?.Parameters.index ?? currentRound.roundIndex) && !IsHandOpen;
