@@ -108,6 +108,16 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_table_that_another_scene_overtakes_leaves_no_loader_behind()
+    {
+        MainManuCanvasesController.StarGamePlay();
+
+        client.Application.Scenes.Load(SceneNames.Menu);
+
+        Assert.Null(client.WaitForMenu().Application.Scenes.FindComponent<GameLoader>());
+    }
+
+    [Fact]
     public void A_player_whose_game_crashed_is_led_from_the_menu_back_to_his_room()
     {
         // A computer player may take any seat that is left.

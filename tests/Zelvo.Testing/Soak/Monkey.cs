@@ -14,10 +14,11 @@ public sealed class Monkey(Client client, int seed)
     private static readonly string[] Phrases = ["Ann", " ", "<color=#f00>", "{0}", "Żółć Ёж", "😀", "a;b|c,\"d\"", new('W', 40)];
 
     private readonly Random random = new(seed);
+    private readonly double usualDelay = client.Http.Delay;
     private readonly Queue<string> history = [];
     private readonly List<Widget> hits = [];
 
-    /// <summary>The share of the actions that come with a fault: a pause, a dead link, a lost network, hours away, a crash.</summary>
+    /// <summary>The share of the actions that come with a fault: a pause, a dead link, a slow server, hours away, a crash.</summary>
     public double Mishaps { get; init; }
 
     /// <summary>The names of the controls that were aimed at and not covered.</summary>
@@ -62,6 +63,7 @@ public sealed class Monkey(Client client, int seed)
     public void Recover()
     {
         client.Device.Reachability = Reachability.LocalNetwork;
+        client.Http.Delay = usualDelay;
         client.Application.SetPaused(false);
     }
 
@@ -145,7 +147,7 @@ public sealed class Monkey(Client client, int seed)
 
     private void SufferMishap()
     {
-        var (name, suffer) = random.Next(12) switch
+        var (name, suffer) = random.Next(13) switch
         {
             0 => ("minimised", Minimise),
             1 => ("suspended", () => Suspend(random.NextDouble() * 20)),
@@ -154,6 +156,7 @@ public sealed class Monkey(Client client, int seed)
             5 => ("link stalled", () => client.Network.Stall(random.NextDouble() * 15)),
             6 => ("offline", () => client.Device.Reachability = Reachability.NotReachable),
             7 => ("crash", Crash),
+            8 => ("slow server", () => client.Http.Delay = random.NextDouble() * 6),
             _ => ("recovered", (Action)Recover),
         };
         Note(name);

@@ -18,10 +18,17 @@ public sealed class GameLoader : Component
 
     public IEnumerator Load(string sceneName)
     {
-        yield return Application.Current.Scenes.Load(sceneName);
-        yield return Wait.Until(() => sceneInitialized);
-        EscapeButtonEventController.ClearAction();
-        BgSings.instance?.GameObject.Destroy();
+        var scenes = Application.Current.Scenes;
+        yield return scenes.Load(sceneName);
+
+        // A loader that outlived its scene would be taken by the next table for its own.
+        yield return Wait.Until(() => sceneInitialized || scenes.ActiveName != sceneName);
+        if (sceneInitialized)
+        {
+            EscapeButtonEventController.ClearAction();
+            BgSings.instance?.GameObject.Destroy();
+        }
+
         GameObject.Destroy();
     }
 }
