@@ -38,6 +38,24 @@ public class WindowTests
         run.WaitForPixel(ButtonX / 2, ButtonY / 2, IsButton);
     }
 
+    [Fact]
+    public void A_quick_click_that_the_window_manager_replays_counts_once()
+    {
+        using var run = new DesktopRun("--no-gpu");
+        using var player = new WindowPlayer(run);
+        Array.ForEach(["Start", "ChooseTable"], player.Click);
+        var (plus, firstTable) = (player.Look("Chooser/More"), player.Look("Chooser/Stakes"));
+        run.Game.WaitUntil(() => player.Sees(firstTable), "the chooser had come in");
+
+        WindowManager.HoldBack(run.Display, run.Window, () => run.Click(plus.Area.MidX, plus.Area.MidY));
+        player.Twin.Ui.Click("Chooser/More");
+
+        var secondTable = player.Look("Chooser/Stakes");
+        run.Game.WaitUntil(() => player.Sees(secondTable), "the chooser had moved on by one table");
+        Array.ForEach(["Chooser/Confirm", "BuyIn/Confirm"], player.Click);
+        Assert.Contains($"nmm_{player.Twin.WaitForTable().Table.table.name}_", run.Game.WaitForLine("Room joined"));
+    }
+
     private static void CloseWelcome(DesktopRun run)
     {
         using var player = new WindowPlayer(run);

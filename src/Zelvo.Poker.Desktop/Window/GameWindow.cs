@@ -87,6 +87,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         if (OperatingSystem.IsLinux())
         {
+            // Through XInput 2 a quick click arrives twice: from the device, and again when a click-to-focus manager replays it.
+            SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
             // Left to itself, SDL would settle for a driver that shows nothing.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11"u8 : "wayland,x11"u8);
         }

@@ -29,6 +29,8 @@ public sealed class DesktopRun : IDisposable
 
     public string DataFolder => folder.Path;
 
+    public nint Window => nint.Parse(OnWindow()[0], CultureInfo.InvariantCulture);
+
     /// <summary>Starts the game's program, in English and without sound.</summary>
     public static ChildProcess Start(VirtualDisplay? display, params string[] arguments) => new(
         "dotnet",
@@ -41,7 +43,7 @@ public sealed class DesktopRun : IDisposable
     /// <summary>Closes the window as its close button would, and starts the game again on the same data.</summary>
     public void Restart()
     {
-        WindowCloser.Close(Display, nint.Parse(OnWindow()[0], CultureInfo.InvariantCulture));
+        WindowManager.Close(Display, Window);
         Assert.Equal(0, Game.WaitForExit());
         Game.Dispose();
         Game = Start(Display, arguments);

@@ -9,6 +9,7 @@ namespace Zelvo.Poker.Engine;
 public sealed partial class Game
 {
     private const string RandomPersona = "r";
+    private const int MaxIdentityDraws = 20;
 
     /// <summary>In order of creation.</summary>
     public readonly List<AIPlayer> aiPlayers = [];
@@ -200,12 +201,25 @@ public sealed partial class Game
             return;
         }
 
-        var levels = table.aiLevelRange;
-        var pack = personaId == RandomPersona ? AIRandomer.GetNext(levels) : AIRandomer.GetNext(personaId, levels);
+        var pack = DrawIdentity(personaId);
         var rounds = AIRandomer.GetRoundsUntilRefresh();
         var clockSeed = (float)NetworkTime * 1000 * 0.5f;
         var seed = clockSeed < int.MaxValue ? (int)clockSeed : MultiplayerPokerRoom.GetTimeSeed();
         room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, rounds);
+    }
+
+    /// <summary>Players are told apart by name and face. The draws are limited, since either may run out.</summary>
+    private AIRandomer.AIPack DrawIdentity(string personaId)
+    {
+        for (var draws = 1; ; draws++)
+        {
+            var levels = table.aiLevelRange;
+            var pack = personaId == RandomPersona ? AIRandomer.GetNext(levels) : AIRandomer.GetNext(personaId, levels);
+            if (draws == MaxIdentityDraws || !players.Exists(player => player.nickName == pack.name || player.avatarId == pack.avatarId))
+            {
+                return pack;
+            }
+        }
     }
 
     private void TopOffComputerPlayers()

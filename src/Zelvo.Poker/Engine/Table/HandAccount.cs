@@ -1,3 +1,5 @@
+using Zelvo.Poker.Profile;
+
 namespace Zelvo.Poker.Engine;
 
 /// <summary>
@@ -45,6 +47,16 @@ internal sealed class HandAccount
         var takenBack = isOver ? 0 : credited ?? 0;
         payer?.ChangeProfile(Charged - bets - takenBack);
         (Charged, credited, WasLoaded) = (bets, credited - takenBack, true);
+    }
+
+    /// <summary>Gives back the bets of a cash table's unfinished hand. Should the hand be loaded after all, they are owed again.</summary>
+    public void CallOff(string room)
+    {
+        if (room == hand.Room && !IsClosed && credited == 0)
+        {
+            PlayerData.ChangeSoft(Charged);
+            Charged = 0;
+        }
     }
 
     /// <summary>Called at the pay-out. A hand that was not loaded has paid the profile together with the stack.</summary>

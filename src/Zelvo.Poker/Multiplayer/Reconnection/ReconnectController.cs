@@ -1,3 +1,4 @@
+using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Services;
@@ -139,6 +140,12 @@ public sealed partial class ReconnectController : Component
     {
         Log.Info($"{GetTag()}Couldnt reconnect: {error} => {reason}");
         HideConnectingScreen();
+        if (!isTournament && error is MatchmakingError.InvalidRoom or MatchmakingError.ConnectionFailure)
+        {
+            // He wanted to play on, and the table or its server is gone: the pot has no winner.
+            Application.Shared<HandAccount>().CallOff(PlayerData.RoomId);
+        }
+
         var mayRetry =
             isTournament && error != MatchmakingError.InvalidRoom && timesRetried < Limits.tournamentUnknownErrorReturnCountMax;
         if (!mayRetry)

@@ -61,7 +61,9 @@ public sealed partial class MultiplayerPokerRoom
         {
             free.Sort(FreeSeatComparer);
             Log.Info($"{GetTag()}Free seats: {free.ToPrintableString(PrintDir.Vertical)}");
-            return free[0];
+
+            // A human who was cut off can return only to his own seat, so a computer player takes that one last.
+            return IsPlayerAi(id) ? free.FirstOrDefault(seat => !WasLeftByHuman(seat), free[0]) : free[0];
         }
 
         var seats = Seats.Select(seat => $"\n{seat} | {GetPlayerIdForSeat(seat)} | {GetPreviousIdForSeat(seat)}");
@@ -103,6 +105,8 @@ public sealed partial class MultiplayerPokerRoom
     }
 
     private bool IsEmpty(int seat) => string.IsNullOrEmpty(GetPlayerIdForSeat(seat));
+
+    private bool WasLeftByHuman(int seat) => GetPreviousIdForSeat(seat) is { Length: > 0 } id && !IsPlayerAi(id);
 
     private int FindSeat(string id, bool orFormerly)
     {

@@ -33,6 +33,19 @@ public sealed class TableSessionTests : TableFixture
     }
 
     [Fact]
+    public void No_two_computer_players_at_a_table_share_a_name_or_a_face()
+    {
+        var client = World.AddClient();
+        var data = client.Run(() => GameData.Instance);
+        data.aiAppearances = [.. data.aiAppearances.GroupBy(entry => entry.gender).SelectMany(names => names.Take(4))];
+
+        var players = TableDriver.AtCashTable(client).WithOpponents(6).Game.players;
+
+        Assert.Distinct(players.Select(player => player.nickName));
+        Assert.Distinct(players.Select(player => player.avatarId));
+    }
+
+    [Fact]
     public void A_move_can_be_taken_back()
     {
         var game = OpenOfflineTable(TimeSpan.Zero);
