@@ -101,6 +101,9 @@ public sealed class GamePlayUIInterface : Component
 
     public void SpawnDebugMenu() => SpawnDebugMenuEvent?.Invoke();
 
+    // Otherwise the whole screen would stay in memory until the next table.
+    protected override void OnDestroyed() => Application.Shared<State>().Instance = null;
+
     private sealed class State
     {
         public GamePlayUIInterface? Instance;
