@@ -19,6 +19,7 @@ internal sealed class TableShell : ITableShell
     {
         if (Application.Current.Scenes.FindComponent<GameLoader>() is { } loader)
         {
+            Log.Info($"{Game.GetTag()}Handling loader");
             loader.sceneInitialized = true;
             yield return Wait.Until(() => loader.IsDestroyed);
         }
