@@ -81,9 +81,10 @@ public sealed partial class Game
 
     public void SendNextRoundParams()
     {
-        if (gameRoom.ExpectedBetIndex > NoTurn)
+        var hasMissedDeal = currentRound.roundIndex == 0 && gameRoom.ActiveRoundPhase is RoundPhase.Start or RoundPhase.Deal;
+        if (gameRoom.ExpectedBetIndex > NoTurn || hasMissedDeal)
         {
-            // Everybody who knew the room's hand has left in the middle of it.
+            // Everybody who knew the room's hand has left in the middle of it. It is void, and its number is used up.
             ScheduleRound(delay: 0);
         }
 
