@@ -58,6 +58,7 @@ internal static class LoadCommand
         var seating = Parallel.ForEachAsync(tables, async (table, _) => await table.SeatAsync(server.Address));
         Play(tables, meter, until: () => seating.IsCompleted);
         seating.GetAwaiter().GetResult();
+        PostponeCollections(rooms * players, seconds + LoadTable.LongestTurn);
         var warmAt = meter.Now + LoadTable.LongestTurn;
         Play(tables, meter, until: () => meter.Now >= warmAt);
 
@@ -81,6 +82,14 @@ internal static class LoadCommand
             serverCores = Math.Round(cores, 2),
         }));
         return connections == accounts.Length && meter.Missing == 0 && meter.OutOfOrder == 0 ? 0 : 1;
+    }
+
+    // A pause of this process would count as the server's delay. Once the allowance is used up, collections simply go on.
+    private static void PostponeCollections(int connections, double seconds)
+    {
+        const int garbagePerConnectionAndSecond = 4 * 1024;
+        var wanted = (long)(connections * seconds * garbagePerConnectionAndSecond);
+        GC.TryStartNoGCRegion(Math.Min(wanted, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4));
     }
 
     private static void Play(LoadTable[] tables, RelayMeter meter, Func<bool> until)

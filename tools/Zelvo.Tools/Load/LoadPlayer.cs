@@ -54,14 +54,20 @@ internal sealed class LoadPlayer
         return changes;
     }
 
-    private PropertyTable NextStamp()
+    private string NextStamp()
     {
         meter.Expect(lastSerials.Length - 1);
-        return new() { ["seat"] = seat, ["serial"] = ++serial, ["at"] = meter.Now };
+        return new Stamp(seat, ++serial, meter.Now).ToString();
     }
 
     private void Receive(ReadOnlyMemory<byte> frame)
     {
+        if (seated.Task.IsCompleted && Stamp.FindIn(frame.Span) is { } stamp)
+        {
+            Count(stamp);
+            return;
+        }
+
         switch (NoticeCodec.Decode(frame))
         {
             case Notice.RoomJoined:
@@ -73,25 +79,15 @@ internal sealed class LoadPlayer
             case Notice.Goodbye goodbye:
                 seated.TrySetException(new IOException($"The server dropped a connection: {goodbye.Cause}"));
                 break;
-            case Notice.RoomPropertiesChanged room:
-                Count((PropertyTable)room.Changes[StampKey]!);
-                break;
-            case Notice.PlayerPropertiesChanged player:
-                Count((PropertyTable)player.Changes[StampKey]!);
-                break;
-            case Notice.Called call:
-                Count((PropertyTable)call.Arguments[^1]!);
-                break;
         }
     }
 
-    private void Count(PropertyTable stamp)
+    private void Count(Stamp stamp)
     {
-        var (sender, number) = ((int)stamp["seat"]!, (int)stamp["serial"]!);
-        if (sender != seat)
+        if (stamp.Seat != seat)
         {
-            meter.Delivered((double)stamp["at"]!, inOrder: number > lastSerials[sender]);
-            lastSerials[sender] = number;
+            meter.Delivered(stamp.SentAt, inOrder: stamp.Serial > lastSerials[stamp.Seat]);
+            lastSerials[stamp.Seat] = stamp.Serial;
         }
     }
 }
