@@ -13,14 +13,17 @@ namespace Zelvo.Poker.Desktop;
 /// <summary>Puts the desktop's host together and runs the game on it. Everything is closed in the reverse order.</summary>
 internal static class DesktopGame
 {
+    private const string Icon = "Art/window-icon";
+
     public static void Play(LaunchOptions options)
     {
         var log = new ConsoleLog(verbose: options.Dev);
         using var data = DataFolder.Claim(options.DataFolder, report: text => log.Write(LogLevel.Warning, text));
+        var resources = new FolderResourceStore(FolderResourceStore.ShippedFolder);
+        WarmUp.Begin(data.Path, resources, Icon);
+
         using var services = new OnlineServices(options.Server, data.Path);
         using var window = new GameWindow(options.PixelSurface);
-
-        var resources = new FolderResourceStore(FolderResourceStore.ShippedFolder);
         using var audio = new SdlAudio(resources);
         using var network = new NetworkWatch(options.Server);
         using var http = new NetworkHttpTransport();
@@ -43,7 +46,7 @@ internal static class DesktopGame
         using var application = new Application(host);
         using var scope = application.Enter();
         using var signals = new QuitSignals(application);
-        window.SetIcon(new SvgArtwork("Art/window-icon"));
+        window.SetIcon(new SvgArtwork(Icon));
 
         var server = services.WaitForAddress();
         host.Provide(new GameSettings { Server = server, Dev = options.Dev, Scene = options.Scene })

@@ -15,7 +15,7 @@ public sealed class SvgLibrary : IDisposable
         var parsed = Application.Shared<SvgLibrary>().parsed;
         if (!parsed.TryGetValue(resource, out var picture))
         {
-            parsed[resource] = picture = Parse(resource);
+            parsed[resource] = picture = Load(resource);
         }
 
         return picture;
@@ -29,19 +29,25 @@ public sealed class SvgLibrary : IDisposable
         }
     }
 
-    private static SKPicture? Parse(string resource)
+    /// <summary>The caller owns the picture. Any thread may call.</summary>
+    public static SKPicture? Parse(byte[] document)
     {
-        if (Resources.LoadText(resource) is not { } text)
-        {
-            Log.Error($"[SvgLibrary] No picture at resource path: {resource}");
-            return null;
-        }
-
         lock (Parser)
         {
-            using var svg = SKSvg.CreateFromSvg(text);
+            using var svg = SKSvg.CreateFromStream(new MemoryStream(document));
             return svg.Picture is { } picture ? Copy(picture) : null;
         }
+    }
+
+    private static SKPicture? Load(string resource)
+    {
+        if (Resources.LoadBytes(resource) is { } document)
+        {
+            return Parse(document);
+        }
+
+        Log.Error($"[SvgLibrary] No picture at resource path: {resource}");
+        return null;
     }
 
     // The parser's picture goes with its document, which is many times its size.
