@@ -4,7 +4,6 @@ using Zelvo.PlayFabPhotonPlugin;
 using Zelvo.Poker.Device;
 using Zelvo.Poker.Foundation;
 using Zelvo.Protocol.Backend;
-using Zelvo.Protocol.Rooms;
 
 namespace Zelvo.Poker.Multiplayer;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zelvo.PlayFabPhotonPlugin;
 using Zelvo.Protocol.Backend;
 using static Zelvo.PlayFabPhotonPlugin.PlayerPrefsManager;
 

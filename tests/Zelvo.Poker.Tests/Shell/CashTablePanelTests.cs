@@ -1,6 +1,5 @@
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
-using Zelvo.Poker.Shell;
 using Zelvo.Ui;
 
 namespace Zelvo.Poker.Tests.Shell;

@@ -1,4 +1,3 @@
-using Zelvo.Poker.Engine;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Poker.Tests.Shell;

@@ -2,7 +2,6 @@ using Zelvo.Online.Rooms;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Shell;
-using Zelvo.Ui;
 
 namespace Zelvo.Poker.Tests.Shell;
 

@@ -2,7 +2,6 @@ using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
-using Zelvo.Poker.Services;
 using Zelvo.Poker.Shell;
 using Zelvo.Protocol.Backend;
 

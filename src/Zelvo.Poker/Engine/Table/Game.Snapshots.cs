@@ -1,6 +1,5 @@
 using Zelvo.Poker.AI;
 using Zelvo.Poker.Foundation;
-using Zelvo.Poker.Multiplayer;
 
 namespace Zelvo.Poker.Engine;
 

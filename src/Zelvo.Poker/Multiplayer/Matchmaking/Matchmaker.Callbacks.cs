@@ -1,4 +1,3 @@
-using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Protocol.Rooms;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.Shell;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvo.Ads;
 using Zelvo.Online.Rooms;
 using Zelvo.PlayFabPhotonPlugin;

@@ -1,9 +1,7 @@
-using System.Collections;
 using Zelvo.PhotonVersionChecker;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Protocol.Backend;
-using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvo.Poker.Engine;
 using Zelvo.Poker.TableScreen;
 

@@ -1,5 +1,4 @@
 using Zelvo.Poker.Foundation;
-using Zelvo.Ui;
 
 namespace Zelvo.Poker.TableScreen;
 

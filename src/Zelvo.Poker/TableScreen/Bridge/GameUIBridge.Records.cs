@@ -1,5 +1,4 @@
 using Zelvo.Poker.Engine;
-using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.TableScreen;
 

@@ -1,7 +1,6 @@
 using Zelvo.Ads;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
-using Zelvo.Ui;
 
 namespace Zelvo.Poker.Shell;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Ui;
