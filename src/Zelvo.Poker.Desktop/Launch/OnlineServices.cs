@@ -20,6 +20,7 @@ internal sealed class OnlineServices(Uri? chosen, string dataFolder) : IDisposab
         }
     }
 
-    public void Dispose() =>
-        builtIn?.ContinueWith(started => (started.IsCompletedSuccessfully ? started.Result : null)?.Dispose(), TaskScheduler.Default).Wait();
+    public void Dispose() => builtIn
+        ?.ContinueWith(started => (started.IsCompletedSuccessfully ? started.Result : null)?.Dispose(), TaskScheduler.Default)
+        .Wait();
 }

@@ -134,6 +134,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height)) : scale;
+        return SDL_GetDisplayUsableBounds(display, &room)
+            ? Math.Min(scale, Math.Min((float)room.w / Width, (float)room.h / Height))
+            : scale;
     }
 }

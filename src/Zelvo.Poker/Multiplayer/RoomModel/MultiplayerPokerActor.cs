@@ -53,19 +53,6 @@ public sealed partial class MultiplayerPokerActor(RoomPlayer? player) : Multipla
 
     public bool HasSeed => Seed > 0;
 
-    /// <summary>The player's snapshot of the table.</summary>
-    public string? ActiveGameState
-    {
-        get => Properties.GetText(Keys.ActiveGameState);
-        set => Queue(Keys.ActiveGameState, value);
-    }
-
-    public long ActiveGameStateChecksum
-    {
-        get => Properties.GetLong(Keys.ActiveGameStateChecksum);
-        set => Queue(Keys.ActiveGameStateChecksum, value);
-    }
-
     public int DebugDeckSeed
     {
         get => Properties.GetInt(Keys.DebugDeckSeed);

@@ -80,19 +80,6 @@ public sealed partial class MultiplayerPokerRoom
         set => Queue(Keys.TournamentWinner, value);
     }
 
-    /// <summary>The master's snapshot, for a player who returns to an empty room.</summary>
-    public string? ActiveGameState
-    {
-        get => Properties.GetText(Keys.ActiveGameState);
-        set => Queue(Keys.ActiveGameState, value);
-    }
-
-    public long ActiveGameStateChecksum
-    {
-        get => Properties.GetLong(Keys.ActiveGameStateChecksum);
-        set => Queue(Keys.ActiveGameStateChecksum, value);
-    }
-
     /// <summary>1 for the winner; 0 while the seat is still playing.</summary>
     public int GetTournamentPlaceForSeat(int seat) => Properties.GetInt(Keys.GetPlaceKeyForSeat(seat));
 

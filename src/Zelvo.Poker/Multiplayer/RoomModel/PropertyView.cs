@@ -24,6 +24,19 @@ public abstract class PropertyView
         set => Queue(Keys.Version, value);
     }
 
+    /// <summary>A player's snapshot of the table. A tournament's room holds the master's, for whoever returns to it empty.</summary>
+    public string? ActiveGameState
+    {
+        get => Properties.GetText(Keys.ActiveGameState);
+        set => Queue(Keys.ActiveGameState, value);
+    }
+
+    public long ActiveGameStateChecksum
+    {
+        get => Properties.GetLong(Keys.ActiveGameStateChecksum);
+        set => Queue(Keys.ActiveGameStateChecksum, value);
+    }
+
     public abstract void ApplyChanges();
 
     public void ClearCustomProperties()

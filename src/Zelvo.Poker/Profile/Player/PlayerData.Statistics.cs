@@ -50,7 +50,8 @@ public static partial class PlayerData
     }
 
     /// <summary>None while the saved cards make no hand.</summary>
-    public static CardHandType? BestWinningHandType => new CardHandEvaluator().Evaluate(State.bestWinningHand)?.handType;
+    public static CardHandType? BestWinningHandType =>
+        State.bestWinningHand is [] ? null : new CardHandEvaluator().Evaluate(State.bestWinningHand)?.handType;
 
     public static string BestWinningHandTypeString => TextIdOf(BestWinningHandType) is { } id ? LocalizationManager.GetText(id) : "";
 
