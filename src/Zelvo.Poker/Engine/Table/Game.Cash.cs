@@ -97,6 +97,15 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>The master has kept the seat until now, and may have paid a win into it since the player sat down.</summary>
+    private void TakeOverOwnSeat()
+    {
+        if (SeatedLocalPlayer is { } player && currentRound.GetPlayer(player.id) is null)
+        {
+            player.SetCash(gameRoom.GetPlayerCashForSeat(player.RoomSeat), CashSource.RoomSync);
+        }
+    }
+
     private void Charge(GamePlayer player, BettingResult bet, string source)
     {
         account.Charged += player.isLocalPlayer ? bet.amount : 0;

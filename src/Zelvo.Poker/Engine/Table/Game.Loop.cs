@@ -29,6 +29,7 @@ public sealed partial class Game
     {
         if (!Initialized)
         {
+            TakeOverOwnSeat();
             localRoomPlayer.CurrentScene = currentSceneName;
             PublishSeed();
             Initialized = true;

@@ -135,13 +135,8 @@ public sealed partial class Game
             return master;
         }
 
-        if (published.ChooseByMajority() is not { roundSnapshot: var round } chosen)
-        {
-            return null;
-        }
-
-        // An open hand that the room has left behind is the last word of a dead link.
-        if (!round.IsOver && round.roundIndex < gameRoom.NextRoundIndex)
+        var candidates = new[] { published.ChooseByMajority(), published.Master?.Snapshot };
+        if (Array.Find(candidates, IsUpToDate) is not { roundSnapshot: var round } chosen)
         {
             return null;
         }
@@ -151,6 +146,10 @@ public sealed partial class Game
             : round.roundIndex > (nextHand?.Parameters.index ?? currentRound.roundIndex) && !IsHandOpen;
         return isNews ? chosen : null;
     }
+
+    /// <summary>An open hand that the room has left behind is the word of a slow or dead link, however many share it.</summary>
+    private bool IsUpToDate(GameSnapshot? snapshot) =>
+        snapshot?.roundSnapshot is { } round && (round.IsOver || round.roundIndex >= gameRoom.NextRoundIndex);
 
     private bool ContradictsCurrentHand(RoundSnapshot round) =>
         round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);

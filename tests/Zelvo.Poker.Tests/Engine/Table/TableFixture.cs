@@ -95,7 +95,8 @@ public abstract class TableFixture : IDisposable
             Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
 
         /// <summary>Loses the connection, knows it at once, and takes his seat again.</summary>
-        public void Reconnect(Action? meanwhile = null)
+        /// <param name="whileListening">Runs once he has sat down, before his table has caught up.</param>
+        public void Reconnect(Action? meanwhile = null, Action? whileListening = null)
         {
             var room = Game!.GameRoom.Name;
             Client.Run(() => RoomClient.Current.Disconnect());
@@ -103,6 +104,8 @@ public abstract class TableFixture : IDisposable
             meanwhile?.Invoke();
             Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
             OpenTable();
+            Client.World.RunUntil(() => Game?.LocalPlayer is not null);
+            whileListening?.Invoke();
             Client.World.RunUntil(() => Game is { Initialized: true }, within: 20);
         }
     }

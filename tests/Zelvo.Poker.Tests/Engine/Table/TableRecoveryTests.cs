@@ -64,6 +64,30 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_who_returns_as_he_wins_is_paid_although_most_clients_have_yet_to_see_the_hand_end()
+    {
+        Deal([.. Enumerable.Repeat(BuyIn, 6)]);
+        var winner = Next;
+        var chips = winner.Chips;
+        winner.Bet(BetOption.Raise, 200);
+        for (var folds = 0; folds < 4; folds++)
+        {
+            Next.Bet(BetOption.Fold);
+        }
+
+        var last = Next;
+        winner.Reconnect(whileListening: () =>
+        {
+            Humans.Except([Humans[0], winner, last]).ToList().ForEach(slow => slow.Client.Network.Stall(2.5));
+            last.Bet(BetOption.Fold);
+        });
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2);
+
+        Assert.Equal(chips + 150 - winner.Round.GetPlayer(winner.Id)!.BetValue, winner.Chips);
+        Assert.All(Humans, human => Assert.Equal(BuyIn + 150, human.Round.GetPlayer(winner.Id)!.startingCash));
+    }
+
+    [Fact]
     public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
     {
         Deal(BuyIn, BuyIn, BuyIn);
