@@ -102,7 +102,12 @@ public sealed partial class Game
         }
 
         snapshot ??= IsHandOpen ? CreateSnapshot(withMetadata: false) : null;
-        if (snapshot is not null)
+        if (RecallForgottenDeal(snapshot) is { } deal)
+        {
+            Log.Info($"{Tag}Going on with hand {gameRoom.NextRoundIndex}, which nobody else knows");
+            LoadSnapshot(deal, start: false, withMetadata: true);
+        }
+        else if (snapshot is not null)
         {
             Log.Info($"{Tag}{DescribeOrigin(snapshot)}");
             Log.Info($"{Tag}Loading snapshot:\n{snapshot.SerializeToJson()}");
@@ -117,6 +122,16 @@ public sealed partial class Game
 
         Restart(isNewRound: currentRound.roundIndex == 0);
     }
+
+    /// <summary>
+    /// The hand that this player was cut off from, if the others never saw it dealt: its blinds have left the seats all the same.
+    /// Once the room has opened a turn, his memory may lack bets.
+    /// </summary>
+    private GameSnapshot? RecallForgottenDeal(GameSnapshot? known) =>
+        !Initialized && IsMaster && gameRoom.ExpectedBetIndex == NoTurn
+        && (known?.roundSnapshot.roundIndex ?? 0) < gameRoom.NextRoundIndex
+            ? account.RecallHand(gameRoom.Name, gameRoom.NextRoundIndex)
+            : null;
 
     private void Restart(bool isNewRound)
     {

@@ -121,6 +121,7 @@ public sealed partial class Game
         {
             var stack = currentRound.GetPlayer(localPlayerId)?.startingCash - SeatedLocalPlayer?.tippedInHand;
             account.NoteDeparture(leavingGameVoluntarily ? null : LocalPlayer?.cashWithBonuses, stack, tipsPaidAhead * TipAmount);
+            account.InterruptedHand = IsHandOpen ? CreateSnapshot(withMetadata: true) : null;
         }
 
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);

@@ -23,6 +23,9 @@ internal sealed class HandAccount
     /// <summary>The hand's end has been announced.</summary>
     public bool IsClosed { get; set; }
 
+    /// <summary>The open hand as the player left it, with its stacks.</summary>
+    public GameSnapshot? InterruptedHand { private get; set; }
+
     public void Open(string room, GameRound round) =>
         (hand, Charged, credited, WasLoaded, IsClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
 
@@ -80,6 +83,9 @@ internal sealed class HandAccount
     /// <summary>The chips that the player had for that hand's bets, if it is the one that he left.</summary>
     public (long Least, long Most)? RecallStack(string room, RoundSnapshot round) =>
         hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
+
+    public GameSnapshot? RecallHand(string room, int index) =>
+        room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 
     /// <summary>A player who comes back after being cut off goes on with his running result.</summary>
     public void NoteArrival(string room, GamePlayer? player)

@@ -88,6 +88,26 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_who_returns_to_a_deal_that_nobody_else_saw_plays_it_on_and_no_blind_is_lost()
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        var master = Humans[0];
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        Humans[1].Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var (seed, blinds) = (master.Round.deck.RNGSeed, master.Round.bets.ToList());
+
+        master.Reconnect();
+        World.RunFor(0.1);
+
+        Assert.Equal((2, seed), (master.Round.roundIndex, master.Round.deck.RNGSeed));
+        Assert.Equal(blinds, master.Round.bets);
+        Assert.Equal(2 * BuyIn, master.Round.participatingPlayers.Sum(player => player.startingCash));
+    }
+
+    [Fact]
     public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
     {
         Deal(BuyIn, BuyIn, BuyIn);
