@@ -221,12 +221,25 @@ public sealed partial class Game
             return;
         }
 
-        var player = GetPlayer(id) ?? AddSeatHolder(id, seat);
+        var player = GetPlayer(id) ?? TakeBack(id, seat) ?? AddSeatHolder(id, seat);
         if (player.RoomSeat == seat)
         {
             var isStillTaken = players.Exists(other => other != player && other.seatIndex == seat);
             player.seatIndex = isStillTaken ? seat + SeatCount : seat;
         }
+    }
+
+    /// <summary>A player who is back before his last pay-out has reached the room keeps the table's count of his stack.</summary>
+    private GamePlayer? TakeBack(string id, int seat)
+    {
+        if (!departedPlayers.Remove(id, out var player) || !player.isAheadOfRoom || player.RoomSeat != seat)
+        {
+            return null;
+        }
+
+        player.isMissing = gameRoom.GetPlayer(id) is null;
+        players.Add(player);
+        return player;
     }
 
     private GamePlayer AddSeatHolder(string id, int seat)

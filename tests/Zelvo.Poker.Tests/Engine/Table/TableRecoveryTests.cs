@@ -108,6 +108,29 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_who_is_dropped_and_back_before_his_win_has_reached_the_room_keeps_it()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, witness, winner) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != witness || !witness.Round.GetPlayer(master.Id)!.Folded)
+        {
+            Next.Bet(Next == master ? BetOption.Fold : BetOption.Call);
+        }
+
+        var won = winner.Game!.LocalPlayer!.cash + witness.Round.GetTotalPotValue();
+        master.Client.Network.Stall(4);
+        winner.Reconnect(
+            meanwhile: () =>
+            {
+                witness.Bet(BetOption.Fold);
+                World.RunFor(0.1);
+                witness.Do(game => game.RefreshPlayers(removeMissingParticipants: true));
+                Assert.Null(witness.Game!.GetPlayer(winner.Id));
+            },
+            whileListening: () => Assert.Equal(won, witness.Game!.GetPlayer(winner.Id)!.cash));
+    }
+
+    [Fact]
     public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
     {
         Deal(BuyIn, BuyIn, BuyIn);
