@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -45,8 +46,9 @@ public static class BackendJson
     public static string? AsText(this JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
-    /// <summary>The value of a non-negative whole number; null for a text, a fraction and anything else.</summary>
-    public static ulong? AsWholeNumber(this JsonNode? node) => ulong.TryParse(node?.ToJsonString(), out var number) ? number : null;
+    /// <summary>The value of a non-negative whole number; null for a text, a fraction, a sign (even -0) and anything else.</summary>
+    public static ulong? AsWholeNumber(this JsonNode? node) =>
+        ulong.TryParse(node?.ToJsonString(), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>Nodes decode their texts only when asked, so a broken one would otherwise throw far from here.</summary>
     private static void DecodeEveryText(byte[] json)

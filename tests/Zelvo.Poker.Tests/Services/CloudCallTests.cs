@@ -23,6 +23,7 @@ public sealed class CloudCallTests : IDisposable
     [InlineData("""{"ResultType":4294967296}""", ErrorType.ServerScript, "Wromg result type")]
     [InlineData("""{"ResultType":"0"}""", ErrorType.ServerScript, "Wromg result type")]
     [InlineData("""{"ResultType":-1}""", ErrorType.ServerScript, "Wromg result type")]
+    [InlineData("""{"ResultType":-0}""", ErrorType.ServerScript, "Wromg result type")]
     [InlineData("""{"ResultType":0.5}""", ErrorType.ServerScript, "Wromg result type")]
     [InlineData("[0]", ErrorType.ServerScript, "Wromg result type")]
     [InlineData("null", ErrorType.ServerScript, "Wromg result type")]
