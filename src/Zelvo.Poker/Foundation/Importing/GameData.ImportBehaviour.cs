@@ -1,4 +1,4 @@
-using static Zelvo.Poker.Foundation.GameDataUtils;
+using static Data.Utils.GameDataUtils;
 
 namespace Zelvo.Poker.Foundation;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Zelvo.GoogleDriveAccess;
+using Zelvo.Poker.Foundation;
 
-namespace Zelvo.Poker.Foundation;
+namespace Data.Utils;
 
 /// <summary>Lenient conversions of table cells: what can't be read is 0.</summary>
 public static class GameDataUtils
