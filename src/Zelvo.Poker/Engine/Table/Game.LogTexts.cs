@@ -1,3 +1,5 @@
+using Zelvo.Poker.Foundation;
+
 namespace Zelvo.Poker.Engine;
 
 // The longer passages of the table's log. They are worked out only while the log is on.
@@ -40,7 +42,10 @@ public sealed partial class Game
     {
         var eliminated = players.FindAll(player => player.cash <= 0);
         var unplaced = eliminated.Where(player => gameRoom.GetTournamentPlaceForSeat(player.RoomSeat) == 0);
-        return $"\nPlayers eliminated: {Ids(eliminated)}\nPlayers eliminated this round: {Ids(unplaced)}"
-            + $"\nPlayers remaining: {Ids(players.Except(eliminated))}";
+        return $"\nPlayers eliminated: {Dump(eliminated)}\nPlayers eliminated this round: {Dump(unplaced)}"
+            + $"\nPlayers remaining: {Dump(players.Except(eliminated))}";
+
+        static string Dump(IEnumerable<GamePlayer> listed) =>
+            listed.Select(player => player.id).ToPrintableString(PrintDir.Vertical);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class Game
     public List<GamePlayer> GetReadyPlayers()
     {
         var seats = Enumerable.Range(0, SeatCount);
-        Log.Info($"{Tag}Ready players:{Lines(seats, DescribeReadiness)}");
+        Log.Info($"{Tag}Ready players:\n{seats.ToPrintableString(DescribeReadiness, PrintDir.Vertical)}");
         return [.. seats.Where(IsPlayerOnSeatReady).Select(gameRoom.GetPlayerIdForSeat).Select(GetPlayer).OfType<GamePlayer>()];
     }
 
