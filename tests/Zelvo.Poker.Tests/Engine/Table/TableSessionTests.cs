@@ -108,6 +108,29 @@ public sealed class TableSessionTests : TableFixture
         Assert.Equal(funds, loser.Chips);
     }
 
+    [Theory]
+    [InlineData(100_000, BuyIn)]
+    [InlineData(500, 500)]
+    [InlineData(200, 300)]
+    [InlineData(0, 300)]
+    public void A_short_stack_is_topped_off_as_far_as_the_balance_reaches_and_never_cut(long funds, long stack)
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        var player = Humans[1];
+        player.Do(game =>
+        {
+            var local = game.LocalPlayer!;
+            game.ChangePlayerCash(local, 300 - local.cash, "test", affectLocalPlayerData: false, allowBonus: false);
+            PlayerData.ChangeSoft(funds - PlayerData.Soft);
+            game.TopOffPlayer(local);
+        });
+        World.RunFor(0.3);
+
+        Assert.All(Humans, human => Assert.Equal(stack, human.Game!.GetPlayer(player.Id)!.cash));
+        Assert.Equal(funds, player.Chips);
+    }
+
     [Fact]
     public void A_player_without_chips_is_told_so_and_gives_up_his_seat_at_the_third_hand_without_him()
     {
