@@ -182,6 +182,45 @@ public sealed class TableSessionTests : TableFixture
     }
 
     [Theory]
+    [InlineData(true, 1, 9, "AI_4 AI_1 AI_2 AI_3")]
+    [InlineData(true, 2, 3, "AI_1 AI_2 AI_3")]
+    [InlineData(true, 2, 2, "AI_3")]
+    [InlineData(true, 0, 2, "AI_1 AI_2 AI_3")]
+    [InlineData(false, 2, 9, "AI_1 AI_2 AI_3")]
+    [InlineData(false, -1, 9, "AI_2 AI_3")]
+    public void The_spawn_step_adds_below_the_tables_cap_and_removes_the_lowest_seats_above_it(
+        bool enabled, int delta, int cap, string computers)
+    {
+        Deal(BuyIn, BuyIn);
+        var master = Humans[0];
+        for (var fill = 0; fill < 3; fill++)
+        {
+            master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+            World.RunFor(0.3);
+        }
+
+        master.Do(game =>
+        {
+            AIGlobalState.AIEnabled = enabled;
+            GameData.Instance.aiSpawnTable.cases =
+            [
+                new()
+                {
+                    livePlayerCount = 2, allPlayerCount = 5, mode = Table.Mode.Holdem, aiCountDelta = delta,
+                    minTimeUntilResolution = 1, maxTimeUntilResolution = 1, maxAiTable = [9, cap],
+                },
+            ];
+            game.ScheduleAIChanges();
+        });
+        World.RunFor(1.5);
+
+        // In seat order: the first three sit on the even seats after the humans', a fourth on the first odd one.
+        var room = master.Game!.GameRoom;
+        var seated = Enumerable.Range(0, 9).Select(room.GetPlayerIdForSeat).Where(room.IsPlayerAi);
+        Assert.Equal(computers, string.Join(' ', seated));
+    }
+
+    [Theory]
     [InlineData(1f, 9_007_199_254_740_993, 9_007_199_254_740_993)]
     [InlineData(1f, 16_777_217, 16_777_217)]
     [InlineData(1.1f, 1000, 1100)]
