@@ -25,9 +25,13 @@ public sealed partial class Game
         }
 
         var roll = UnseededRandom.Range(0, 101);
-        var rebuys = GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll)?.aiRebuyAmount ?? 0;
-        Log.Info($"{Tag}Auto Rebuy: True {rebuys}");
-        return rebuys;
+        if (GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll) is not { } rebuys)
+        {
+            return 0;
+        }
+
+        Log.Info($"{Tag}Auto Rebuy: True {rebuys.aiRebuyAmount}");
+        return rebuys.aiRebuyAmount;
     }
 
     /// <summary>The lowest seats go first.</summary>
