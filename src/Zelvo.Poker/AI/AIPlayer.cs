@@ -117,6 +117,8 @@ public sealed partial class AIPlayer : Component
             timeToWait -= Time.RealDeltaTime;
             yield return null;
         }
+
+        Log.Warning($"{GetTag()}Trying to make a move but it seems this player has already made a move!");
     }
 
     // The other clients have this player's move, so a fold for lack of time would put this one out of step.

@@ -14,6 +14,9 @@ public sealed class AIGlobalState : Component
     /// <summary>The first download has ended, whatever its outcome.</summary>
     public static bool aiGlobalStateLoaded => Application.Shared<State>().Loaded;
 
+    /// <summary>The object of the latest download; destroyed once that has ended.</summary>
+    public static AIGlobalState? instance => Application.Shared<State>().Instance;
+
     public static bool AIEnabled
     {
         get => GameData.Instance.globalVars.aiEnabled;
@@ -29,7 +32,7 @@ public sealed class AIGlobalState : Component
     /// <summary>Downloads the spawn table, on an object that lives just as long as that takes.</summary>
     public static void RequestAiStatus()
     {
-        var download = CreationHelper.SpawnScriptInstance<AIGlobalState>();
+        var download = Application.Shared<State>().Instance = CreationHelper.SpawnScriptInstance<AIGlobalState>();
         download.StartRoutine(download.GetAIServerStatus());
     }
 
@@ -79,5 +82,7 @@ public sealed class AIGlobalState : Component
     private sealed class State
     {
         public bool Loaded { get; set; }
+
+        public AIGlobalState? Instance { get; set; }
     }
 }

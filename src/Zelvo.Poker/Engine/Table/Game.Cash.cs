@@ -72,9 +72,11 @@ public sealed partial class Game
     {
         var target = player.isLocalPlayer ? localRoomPlayer.BuyIn : gameRoom.TableBuyin;
         var funds = player.isLocalPlayer ? PlayerData.GetSoftLong() : long.MaxValue;
-        if (player.cash < target && funds > 0)
+
+        // A balance that has fallen below the stack bounds the refill at nothing: a top-off never takes chips away.
+        var refill = funds > 0 ? Math.Min(target, funds) - player.cash : 0;
+        if (refill > 0)
         {
-            var refill = Math.Min(target, funds) - player.cash;
             Log.Info($"{Tag}Topping off player: {player.id} to {target} (delta: {refill})"
                 + $"{(player.isLocalPlayer ? $" vs player funds: {funds}" : "")}");
             ChangePlayerCash(player, refill, CashSource.TopOff, affectLocalPlayerData: false, allowBonus: false);

@@ -25,9 +25,13 @@ public sealed partial class Game
         }
 
         var roll = UnseededRandom.Range(0, 101);
-        var rebuys = GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll)?.aiRebuyAmount ?? 0;
-        Log.Info($"{Tag}Auto Rebuy: True {rebuys}");
-        return rebuys;
+        if (GameData.Instance.aiBuyIn.Find(row => row.minRoll <= roll && roll <= row.maxRoll) is not { } rebuys)
+        {
+            return 0;
+        }
+
+        Log.Info($"{Tag}Auto Rebuy: True {rebuys.aiRebuyAmount}");
+        return rebuys.aiRebuyAmount;
     }
 
     /// <summary>The lowest seats go first.</summary>
@@ -178,17 +182,25 @@ public sealed partial class Game
             return;
         }
 
-        // A table that the case doesn't list has no cap.
-        var index = int.TryParse(gameRoom.TableId, CultureInfo.InvariantCulture, out var number) ? number - 1 : -1;
-        var cap = index >= 0 && index < spawnCase.maxAiTable.Count ? spawnCase.maxAiTable[index] : SeatCount;
-        if (delta < 0 || gameRoom.GetAICount() > cap)
+        if (delta > 0)
         {
-            Log.Info($"{Tag}Removing AI players: {Math.Abs(delta)}");
-            RemoveRoomAIPlayers(gameRoom, Math.Abs(delta));
+            // The cap only gates the step: a fill may pass it. A table that the case doesn't list has no cap.
+            var computers = gameRoom.GetAICount();
+            var index = int.TryParse(gameRoom.TableId, CultureInfo.InvariantCulture, out var number) ? number - 1 : -1;
+            var cap = index >= 0 && index < spawnCase.maxAiTable.Count ? spawnCase.maxAiTable[index] : SeatCount;
+            if (AIGlobalState.AIEnabled && computers < cap)
+            {
+                FillRoomWithAIPlayers(gameRoom, delta, RandomPersona);
+            }
+            else if (computers > cap)
+            {
+                RemoveRoomAIPlayers(gameRoom, delta);
+            }
         }
-        else if (gameRoom.GetAICount() < cap && AIGlobalState.AIEnabled)
+        else if (delta < 0)
         {
-            FillRoomWithAIPlayers(gameRoom, delta, RandomPersona);
+            Log.Info($"{Tag}Removing AI players: {-delta}");
+            RemoveRoomAIPlayers(gameRoom, -delta);
         }
     }
 

@@ -268,8 +268,9 @@ public sealed partial class Game
         }
         else if (gameRoom.GetExtraInfo(player.id) is { } info)
         {
+            // A computer player has no social account, whatever its record says.
             (player.nickName, player.avatarId, player.facebookId) =
-                (info.name ?? Nameless, info.avatarId ?? "", info.facebookId ?? "");
+                (info.name ?? Nameless, info.avatarId ?? "", player.isAi ? "" : info.facebookId ?? "");
             (player.gemIndex, player.level) = (info.gemIndex, info.level);
             if (!IsDealtIn(player.id))
             {

@@ -108,6 +108,29 @@ public sealed class TableSessionTests : TableFixture
         Assert.Equal(funds, loser.Chips);
     }
 
+    [Theory]
+    [InlineData(100_000, BuyIn)]
+    [InlineData(500, 500)]
+    [InlineData(200, 300)]
+    [InlineData(0, 300)]
+    public void A_short_stack_is_topped_off_as_far_as_the_balance_reaches_and_never_cut(long funds, long stack)
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        var player = Humans[1];
+        player.Do(game =>
+        {
+            var local = game.LocalPlayer!;
+            game.ChangePlayerCash(local, 300 - local.cash, "test", affectLocalPlayerData: false, allowBonus: false);
+            PlayerData.ChangeSoft(funds - PlayerData.Soft);
+            game.TopOffPlayer(local);
+        });
+        World.RunFor(0.3);
+
+        Assert.All(Humans, human => Assert.Equal(stack, human.Game!.GetPlayer(player.Id)!.cash));
+        Assert.Equal(funds, player.Chips);
+    }
+
     [Fact]
     public void A_player_without_chips_is_told_so_and_gives_up_his_seat_at_the_third_hand_without_him()
     {
@@ -156,6 +179,45 @@ public sealed class TableSessionTests : TableFixture
             });
             World.RunFor(0.3);
         }
+    }
+
+    [Theory]
+    [InlineData(true, 1, 9, "AI_4 AI_1 AI_2 AI_3")]
+    [InlineData(true, 2, 3, "AI_1 AI_2 AI_3")]
+    [InlineData(true, 2, 2, "AI_3")]
+    [InlineData(true, 0, 2, "AI_1 AI_2 AI_3")]
+    [InlineData(false, 2, 9, "AI_1 AI_2 AI_3")]
+    [InlineData(false, -1, 9, "AI_2 AI_3")]
+    public void The_spawn_step_adds_below_the_tables_cap_and_removes_the_lowest_seats_above_it(
+        bool enabled, int delta, int cap, string computers)
+    {
+        Deal(BuyIn, BuyIn);
+        var master = Humans[0];
+        for (var fill = 0; fill < 3; fill++)
+        {
+            master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+            World.RunFor(0.3);
+        }
+
+        master.Do(game =>
+        {
+            AIGlobalState.AIEnabled = enabled;
+            GameData.Instance.aiSpawnTable.cases =
+            [
+                new()
+                {
+                    livePlayerCount = 2, allPlayerCount = 5, mode = Table.Mode.Holdem, aiCountDelta = delta,
+                    minTimeUntilResolution = 1, maxTimeUntilResolution = 1, maxAiTable = [9, cap],
+                },
+            ];
+            game.ScheduleAIChanges();
+        });
+        World.RunFor(1.5);
+
+        // In seat order: the first three sit on the even seats after the humans', a fourth on the first odd one.
+        var room = master.Game!.GameRoom;
+        var seated = Enumerable.Range(0, 9).Select(room.GetPlayerIdForSeat).Where(room.IsPlayerAi);
+        Assert.Equal(computers, string.Join(' ', seated));
     }
 
     [Theory]
