@@ -82,6 +82,8 @@ public sealed partial class ReconnectController : Component
 
     protected override void OnStarted() => StartRoutine(CheckOnceOnline());
 
+    protected override void OnDestroyed() => Connectivity.NoNetPopupHiddenEvent -= CheckForOngoingMatches;
+
     private static TournamentNormalStats? ReadNormalEntry() =>
         TournamentNormalStats.GetTournamentNormalStatsFromString(PlayerData.RoomData);
 
@@ -96,6 +98,9 @@ public sealed partial class ReconnectController : Component
         Log.Info($"{GetTag()}Internet is connected");
         var patienceEnds = Time.GameTime + ServerTimePatience;
         yield return Wait.Until(() => ServerTimeController.SessionIsVerified || Time.GameTime >= patienceEnds);
+
+        // The check is made once; a connection that comes back later finds it done already.
+        Connectivity.NoNetPopupHiddenEvent += CheckForOngoingMatches;
         CheckForOngoingMatches();
     }
 
