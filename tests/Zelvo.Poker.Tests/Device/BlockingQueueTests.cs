@@ -21,13 +21,14 @@ public sealed class BlockingQueueTests : IDisposable
     }
 
     [Fact]
-    public void Reads_give_up_on_a_time_out_or_a_shutdown_but_only_once_the_queue_is_empty()
+    public void Reads_pass_over_null_items_and_give_up_on_a_time_out_or_a_shutdown_but_only_once_the_queue_is_empty()
     {
         Assert.Null(queue.DequeueNonBlocking());
         Assert.Null(queue.Dequeue(timeout: 0));
 
         using var shutdown = new ManualResetEvent(true);
         queue.SetShutdownWaitHandle(shutdown);
+        queue.Enqueue(null!);
         queue.Enqueue("last");
 
         Assert.Equal("last", queue.Dequeue());

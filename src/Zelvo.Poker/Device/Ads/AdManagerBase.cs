@@ -192,7 +192,15 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
     private void InterstitialClosed(string id)
     {
         Log.Info($"{GetTag()}Ad closed: {id}");
-        (id == ingameInterstitial.id ? ingameInterstitial : entryInterstitial).wasUsed = true;
+        if (id == ingameInterstitial.id)
+        {
+            ingameInterstitial.wasUsed = true;
+        }
+        else if (id == entryInterstitial.id)
+        {
+            entryInterstitial.wasUsed = true;
+        }
+
         RequestInterstitialAfter(secondsToRequestInterstitialOnSuccess);
         Shared.InterstitialClosed?.Invoke();
     }

@@ -26,7 +26,8 @@ public sealed class BlockingQueue<T> : IBlockingQueue<T>, IDisposable
         ThrowIfClosed();
         do
         {
-            if (TryTake(out var item))
+            // A null item is taken and passed over: to a reader it would look like a time-out.
+            if (TryTake(out var item) && item is not null)
             {
                 return item;
             }
