@@ -85,6 +85,33 @@ public sealed class ScreenAgreementTests
         table.Bet("CallButton");
     }
 
+    [Fact]
+    public void A_tournament_clears_the_seat_of_an_opponent_who_has_lost_his_chips()
+    {
+        using var world = new World(seed: 3) { StepLength = 0.05 };
+        var table = TableDriver.AtTournament(world.AddClient()).Scripted();
+        GamePlayer? busted = null;
+        while (busted is null)
+        {
+            table.Game.NewRoundStartedEvent += LeaveOneShort;
+            table.NextHandWith().FinishHand();
+            table.Game.NewRoundStartedEvent -= LeaveOneShort;
+            busted = table.Game.players.Find(player => player.cash == 0);
+        }
+
+        table.WaitForTurn();
+
+        Assert.Null(table.Round.GetPlayer(busted.id));
+        Assert.Null(table.Text($"Seat{busted.uiSeatIndex}/Nickname"));
+        Assert.Empty(table.FindMismatches());
+
+        void LeaveOneShort()
+        {
+            var player = table.Game.players.Find(player => player.isAi && player.cash > 0)!;
+            player.cash = table.Round.GetPlayer(player.id)!.startingCash = 10;
+        }
+    }
+
     private static void PlayAtRandom(TableDriver table, bool isCareful)
     {
         var (roll, round) = (table.World.Random.Next(10), table.Round);
