@@ -26,14 +26,19 @@ internal sealed class RoomEndpoint(
         while (!outbox.IsFinished)
         {
             await outbox.WaitAsync();
-            while (outbox.TryTake(out var frame))
+            while (SendNext(socket, outbox) is { } sending)
             {
-                await socket.SendFrameAsync(frame);
+                await sending;
             }
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default);
     }
+
+    // Kept out of the state of the loop above, which lives as long as the connection: there each fresh frame would be an old
+    // object pointing at a young one, kept alive until the next, and every collection has to visit all such pointers.
+    private static Task? SendNext(WebSocket socket, Outbox outbox) =>
+        outbox.TryTake(out var frame) ? socket.SendFrameAsync(frame).AsTask() : null;
 
     private async Task ServeAsync(HttpContext context)
     {
