@@ -99,7 +99,7 @@ public sealed partial class ReconnectController : Component
         var patienceEnds = Time.GameTime + ServerTimePatience;
         yield return Wait.Until(() => ServerTimeController.SessionIsVerified || Time.GameTime >= patienceEnds);
 
-        // The check is made once; a connection that comes back later finds it done already.
+        // A returning connection asks for the check as well; the check itself makes sure that it runs only once.
         Connectivity.NoNetPopupHiddenEvent += CheckForOngoingMatches;
         CheckForOngoingMatches();
     }
