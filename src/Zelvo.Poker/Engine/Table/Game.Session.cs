@@ -121,7 +121,9 @@ public sealed partial class Game
         {
             var stack = currentRound.GetPlayer(localPlayerId)?.startingCash - SeatedLocalPlayer?.tippedInHand;
             account.NoteDeparture(leavingGameVoluntarily ? null : LocalPlayer?.cashWithBonuses, stack, tipsPaidAhead * TipAmount);
-            account.InterruptedHand = IsHandOpen ? CreateSnapshot(withMetadata: true) : null;
+            var hand = CreateSnapshot(withMetadata: true);
+            account.InterruptedHand = IsHandOpen ? hand : null;
+            account.NoteLeftHand(gameRoom.Name, hand);
         }
 
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);

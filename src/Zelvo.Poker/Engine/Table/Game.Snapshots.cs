@@ -76,7 +76,7 @@ public sealed partial class Game
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
             : player.id == localPlayerId ? DeduceOwnStack(player.seatIndex, round)
-            : DeduceStack(player.id, player.seatIndex, round)).ToList();
+            : RecallComputerStack(player.id, round) ?? DeduceStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
         {
@@ -140,6 +140,16 @@ public sealed partial class Game
     /// <summary>In a hand whose starting stacks this client knows, they decide. The replay pays out afresh.</summary>
     private LoadedStack RecallStack(string id, RoundSnapshot round) =>
         new(currentRound.GetPlayer(id)!.startingCash - (GetPlayer(id)?.tippedInHand ?? 0) - round.GetBetValue(id), IsPaid: false);
+
+    /// <summary>
+    /// A computer player's chips as this client left them, while the room has yet to hear that the hand has ended. A top-off
+    /// comes only after that.
+    /// </summary>
+    private LoadedStack? RecallComputerStack(string id, RoundSnapshot round) =>
+        gameRoom.IsPlayerAi(id) && gameRoom.NextRoundIndex <= round.roundIndex
+        && account.RecallComputerStack(gameRoom.Name, round, id) is var (cash, isPaid)
+            ? new LoadedStack(cash, isPaid)
+            : null;
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)

@@ -15,6 +15,7 @@ internal sealed class HandAccount
 
     private long? interruptedResult;
     private (long Least, long Most)? interruptedStack;
+    private (string Room, GameSnapshot Hand)? leftHand;
 
     public long Charged { get; set; }
 
@@ -83,6 +84,29 @@ internal sealed class HandAccount
     /// <summary>The chips that the player had for that hand's bets, if it is the one that he left.</summary>
     public (long Least, long Most)? RecallStack(string room, RoundSnapshot round) =>
         hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
+
+    /// <summary>The latest hand that the player left, open or over, with its stacks.</summary>
+    public void NoteLeftHand(string room, GameSnapshot hand) => leftHand = (room, hand);
+
+    /// <summary>
+    /// A computer player's stack in a loaded hand, from the hand as the player left it, if the loaded one has gone on from there.
+    /// A departing master's last chips may never have reached the room, and nothing but the hand moves those of a computer player.
+    /// </summary>
+    public (long Cash, bool IsPaid)? RecallComputerStack(string room, RoundSnapshot loaded, string id)
+    {
+        if (leftHand is not var (leftRoom, hand) || leftRoom != room)
+        {
+            return null;
+        }
+
+        var round = hand.roundSnapshot;
+        var isLedTo = round.roundIndex == loaded.roundIndex && round.deckSeed == loaded.deckSeed
+            && round.participatingPlayerIds.SequenceEqual(loaded.participatingPlayerIds)
+            && round.bets.SequenceEqual(loaded.bets.Take(round.bets.Length)) && (loaded.IsOver || !round.IsOver);
+        return isLedTo && Array.Find(hand.players, player => player.id == id) is { } left
+            ? (left.moneys + round.GetBetValue(id) - loaded.GetBetValue(id), round.IsPaid(id))
+            : null;
+    }
 
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;

@@ -1,4 +1,5 @@
 using Zelvo.Online.Rooms;
+using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 using Zelvo.Protocol.Rooms;
@@ -45,7 +46,8 @@ public sealed partial class Matchmaker
         || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
 
     // A cash seat's chips are part of the balance, which may have shrunk since they were left there or the buy-in was chosen.
-    // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance.
+    // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance. So do those of a
+    // seat whose hand is being played, since he may still be in it: the others count his stack from when it was dealt.
     private static void BringChips(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
     {
         var affordable = search.IsTournament ? long.MaxValue : Math.Max(0, PlayerData.GetSoftLong());
@@ -53,7 +55,7 @@ public sealed partial class Matchmaker
         {
             room.SetPlayerCashForSeat(seat, Math.Min(search.tableBuyIn, affordable));
         }
-        else if (!search.isReconnecting && room.GetPlayerCashForSeat(seat) > affordable)
+        else if (!search.isReconnecting && room.ActiveGamePhase != GamePhase.Playing && room.GetPlayerCashForSeat(seat) > affordable)
         {
             room.SetPlayerCashForSeat(seat, affordable);
         }

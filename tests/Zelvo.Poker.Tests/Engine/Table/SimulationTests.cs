@@ -40,6 +40,15 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_computer_players_win_is_kept_when_every_human_is_cut_off_as_it_is_paid()
+    {
+        // The master's link dies as it pays the pot, the others' soon after, and the master is the first to come back.
+        var result = Simulation.Run(new(Seed: 7001, Hands: 829) { Humans = 3, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });

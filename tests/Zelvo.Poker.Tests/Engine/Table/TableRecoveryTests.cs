@@ -131,6 +131,29 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
+    {
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn);
+        var leaver = Next;
+        var room = leaver.Game!.GameRoom.Name;
+        leaver.Bet(BetOption.Fold);
+        World.RunFor(0.2);
+        leaver.Do(game => game.LeaveGame());
+        World.RunUntil(() => leaver.Game is null);
+
+        // What he has left elsewhere is less than the stack that he was dealt, and the hand goes on without him.
+        leaver.Client.Run(() => PlayerData.ChangeSoft(1000 - PlayerData.GetSoftLong()));
+        Assert.Equal(Search.Seated, leaver.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        Assert.All(Humans, human => Assert.Equal(BuyIn, human.Client.RoomView().GetPlayerCashForSeat(leaver.Client.Seat())));
+
+        leaver.OpenTable();
+        World.RunUntil(() => leaver.Game is { Initialized: true, FastForwarding: false }, within: 20);
+        CallDown();
+        AssertAgreement();
+        Assert.All(Humans, human => Assert.Equal(BuyIn, human.Round.GetPlayer(leaver.Id)!.startingCash));
+    }
+
+    [Fact]
     public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
     {
         Deal(BuyIn, BuyIn, BuyIn);
