@@ -25,6 +25,9 @@ public sealed class Simulation
     private double lastHandAt;
     private int replays;
 
+    /// <summary>A hand's first record, while the checker looks at it.</summary>
+    private HandRecord? newHandInCheck;
+
     private Simulation(World world, SimulationOptions options)
     {
         (this.world, Options) = (world, options);
@@ -34,6 +37,14 @@ public sealed class Simulation
     internal SimulationOptions Options { get; }
 
     internal PromiseChecker Checker { get; }
+
+    internal ResyncTally Resyncs { get; } = new();
+
+    /// <summary>
+    /// The breach came with the first record of a hand that the checker counted, so that as many hands show it again.
+    /// Any other breach needs one hand more, to keep the run going until it comes.
+    /// </summary>
+    private bool BrokeInCountedHand => newHandInCheck is { } record && Checker.Knows(record);
 
     /// <summary>A normal and a fast table take turns by seed.</summary>
     internal Table CashTable => GameData.Instance.FindTable(Options.Seed % 2 == 0 ? "9" : "2")!;
@@ -60,7 +71,14 @@ public sealed class Simulation
         var checker = simulation.Checker;
         return new SimulationResult(
             checker.HandCount, breach, simulation.humans.Sum(human => human.Resyncs), simulation.replays, checker.TournamentCount,
-            world.Clock.Seconds, checker.ComputerWinPer100);
+            world.Clock.Seconds, checker.ComputerWinPer100)
+        {
+            Seed = options.Seed,
+            HandsToBreach = breach is null
+                ? null
+                : Math.Min(checker.HandCount + (simulation.BrokeInCountedHand ? 0 : 1), options.Hands),
+            ResyncTally = simulation.Resyncs,
+        };
     }
 
     internal Wait WaitForTurnToSit()
@@ -105,7 +123,9 @@ public sealed class Simulation
             if (isConnected() && (!isNew || Checker.HandCount < Options.Hands))
             {
                 Options.Record?.Write(record.ToJson() + "\n");
+                newHandInCheck = isNew ? record : null;
                 Checker.Check(record);
+                newHandInCheck = null;
                 replays += record.Replayed ? 1 : 0;
                 lastHandAt = isNew ? world.Clock.Seconds : lastHandAt;
             }
