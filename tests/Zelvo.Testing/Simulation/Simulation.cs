@@ -28,6 +28,8 @@ public sealed class Simulation
     /// <summary>A hand's first record, while the checker looks at it.</summary>
     private HandRecord? newHandInCheck;
 
+    private double stepStartedAt;
+
     private Simulation(World world, SimulationOptions options)
     {
         (this.world, Options) = (world, options);
@@ -39,12 +41,6 @@ public sealed class Simulation
     internal PromiseChecker Checker { get; }
 
     internal ResyncTally Resyncs { get; } = new();
-
-    /// <summary>
-    /// The breach came with the first record of a hand that the checker counted, so that as many hands show it again.
-    /// Any other breach needs one hand more, to keep the run going until it comes.
-    /// </summary>
-    private bool BrokeInCountedHand => newHandInCheck is { } record && Checker.Knows(record);
 
     /// <summary>A normal and a fast table take turns by seed.</summary>
     internal Table CashTable => GameData.Instance.FindTable(Options.Seed % 2 == 0 ? "9" : "2")!;
@@ -74,9 +70,7 @@ public sealed class Simulation
             world.Clock.Seconds, checker.ComputerWinPer100)
         {
             Seed = options.Seed,
-            HandsToBreach = breach is null
-                ? null
-                : Math.Min(checker.HandCount + (simulation.BrokeInCountedHand ? 0 : 1), options.Hands),
+            HandsToBreach = breach is null ? null : simulation.HandsToBreach(),
             ResyncTally = simulation.Resyncs,
         };
     }
@@ -99,6 +93,7 @@ public sealed class Simulation
         // Goes on a little after the last hand, for the slower clients' records of it.
         while (Checker.HandCount < Options.Hands || world.Clock.Seconds < lastHandAt + (2 * RecordDelay))
         {
+            stepStartedAt = world.Clock.Seconds;
             world.Step();
             CheckDueRecords();
             if (Options.Trace is not null)
@@ -106,6 +101,19 @@ public sealed class Simulation
                 WriteTrace(Options.Trace);
             }
         }
+    }
+
+    /// <summary>
+    /// The fewest hands with which the same options come to the breach that has just stopped the run. Until the checker
+    /// reaches their number, every choice is the same; the hand that it counted with the breach, or the records that it
+    /// still waits for after the last, bring the breach with no hand more.
+    /// </summary>
+    private int HandsToBreach()
+    {
+        var comesWithLastHand = newHandInCheck is { } record && Checker.Knows(record);
+        var comesWithLastRecords = stepStartedAt < lastHandAt + (2 * RecordDelay);
+        var hands = Checker.HandCount + (comesWithLastHand || comesWithLastRecords ? 0 : 1);
+        return Math.Min(Math.Max(hands, 1), Options.Hands);
     }
 
     private void AddHuman(Client client)
