@@ -19,7 +19,10 @@ public sealed partial class ResyncTally
 
     public IReadOnlyDictionary<string, int> ArisenByKind => arisen;
 
-    /// <summary>Cuts a reason to its kind: "wrong player, got A | expecting: B" becomes "wrong player".</summary>
+    /// <summary>
+    /// Cuts a reason to its kind: "wrong player, got A | expecting: B" becomes "wrong player", "timeout at: 12.5" becomes
+    /// "timeout", and each number left becomes N.
+    /// </summary>
     public static string KindOf(string reason) => Number().Replace(Details().Replace(reason, ""), "N").Trim();
 
     public void Add(string reason)
@@ -50,7 +53,8 @@ public sealed partial class ResyncTally
         + (arisen.Count == 0 ? "." : ": " + string.Join(", ", arisen.OrderByDescending(pair => pair.Value)
             .Select(pair => $"{pair.Value} \"{pair.Key}\"")) + ".");
 
-    [GeneratedRegex(@"[:,|].*", RegexOptions.Singleline)]
+    /// <summary>From the first comma or bar, or from the word before the first colon, the name of a value.</summary>
+    [GeneratedRegex(@"(\s+\S+)?:.*|[,|].*", RegexOptions.Singleline)]
     private static partial Regex Details();
 
     [GeneratedRegex(@"-?\d+(\.\d+)?")]

@@ -125,6 +125,22 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void Resyncs_are_told_apart_by_the_kind_of_their_reason()
+    {
+        var tally = new ResyncTally();
+        string[] reasons =
+        [
+            "timeout at: 12.5", "forcedfailure", "wrong player, got 3F | expecting: 9A", "timeout at: 130",
+            "hand 12 ended differently", "forcedfailure", "hand 7 ended differently",
+        ];
+        Array.ForEach(reasons, tally.Add);
+
+        Assert.Equal(2, tally.ForcedCount);
+        Assert.Equal(
+            "2 forced and 5 arisen resyncs: 2 \"hand N ended differently\", 2 \"timeout\", 1 \"wrong player\".", tally.Describe());
+    }
+
+    [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
         var checker = new PromiseChecker();
