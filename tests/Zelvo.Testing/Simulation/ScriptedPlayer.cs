@@ -120,6 +120,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     {
         entry?.Follow(game);
         witness = new TableWitness(simulation, client, game, audit, cutsAtSearch);
+        game.SyncFailedEvent += simulation.Resyncs.Add;
         game.GameObject.AddComponent(new BettingScript(game, Options, random));
         if (Options.Faults)
         {

@@ -25,6 +25,11 @@ public sealed class Simulation
     private double lastHandAt;
     private int replays;
 
+    /// <summary>A hand's first record, while the checker looks at it.</summary>
+    private HandRecord? newHandInCheck;
+
+    private double stepStartedAt;
+
     private Simulation(World world, SimulationOptions options)
     {
         (this.world, Options) = (world, options);
@@ -34,6 +39,8 @@ public sealed class Simulation
     internal SimulationOptions Options { get; }
 
     internal PromiseChecker Checker { get; }
+
+    internal ResyncTally Resyncs { get; } = new();
 
     /// <summary>A normal and a fast table take turns by seed.</summary>
     internal Table CashTable => GameData.Instance.FindTable(Options.Seed % 2 == 0 ? "9" : "2")!;
@@ -60,7 +67,12 @@ public sealed class Simulation
         var checker = simulation.Checker;
         return new SimulationResult(
             checker.HandCount, breach, simulation.humans.Sum(human => human.Resyncs), simulation.replays, checker.TournamentCount,
-            world.Clock.Seconds, checker.ComputerWinPer100);
+            world.Clock.Seconds, checker.ComputerWinPer100)
+        {
+            Seed = options.Seed,
+            HandsToBreach = breach is null ? null : simulation.HandsToBreach(),
+            ResyncTally = simulation.Resyncs,
+        };
     }
 
     internal Wait WaitForTurnToSit()
@@ -81,6 +93,7 @@ public sealed class Simulation
         // Goes on a little after the last hand, for the slower clients' records of it.
         while (Checker.HandCount < Options.Hands || world.Clock.Seconds < lastHandAt + (2 * RecordDelay))
         {
+            stepStartedAt = world.Clock.Seconds;
             world.Step();
             CheckDueRecords();
             if (Options.Trace is not null)
@@ -88,6 +101,19 @@ public sealed class Simulation
                 WriteTrace(Options.Trace);
             }
         }
+    }
+
+    /// <summary>
+    /// The fewest hands with which the same options come to the breach that has just stopped the run. Until the checker
+    /// reaches their number, every choice is the same; the hand that it counted with the breach, or the records that it
+    /// still waits for after the last, bring the breach with no hand more.
+    /// </summary>
+    private int HandsToBreach()
+    {
+        var comesWithLastHand = newHandInCheck is { } record && Checker.Knows(record);
+        var comesWithLastRecords = stepStartedAt < lastHandAt + (2 * RecordDelay);
+        var hands = Checker.HandCount + (comesWithLastHand || comesWithLastRecords ? 0 : 1);
+        return Math.Min(Math.Max(hands, 1), Options.Hands);
     }
 
     private void AddHuman(Client client)
@@ -105,7 +131,9 @@ public sealed class Simulation
             if (isConnected() && (!isNew || Checker.HandCount < Options.Hands))
             {
                 Options.Record?.Write(record.ToJson() + "\n");
+                newHandInCheck = isNew ? record : null;
                 Checker.Check(record);
+                newHandInCheck = null;
                 replays += record.Replayed ? 1 : 0;
                 lastHandAt = isNew ? world.Clock.Seconds : lastHandAt;
             }

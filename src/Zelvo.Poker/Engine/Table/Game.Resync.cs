@@ -14,6 +14,9 @@ public sealed partial class Game
     private bool isResynchronising;
     private PublishedState? lastCheckedState;
 
+    /// <summary>With the reason of each failure that <see cref="SyncFailureCount"/> counts, before the table stops.</summary>
+    public event Action<string>? SyncFailedEvent;
+
     /// <summary>How often this client has lost step during its stay.</summary>
     public int SyncFailureCount { get; private set; }
 
@@ -33,6 +36,7 @@ public sealed partial class Game
         {
             Log.Info($"{Tag}Attempting to recover");
             SyncFailureCount++;
+            SyncFailedEvent?.Invoke(reason);
             SyncAndStartGame();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zelvo.Poker.Engine;
 
 namespace Zelvo.Poker.Tests.Engine;
@@ -55,6 +56,97 @@ public sealed class SimulationTests
 
         Assert.Null(result.Breach);
         Assert.True(result is { Tournaments: > 0, Resyncs: > 0 });
+    }
+
+    [Fact]
+    public void A_seed_plays_the_same_alone_and_among_others_in_a_campaign()
+    {
+        var options = new SimulationOptions(Seed: 0, Hands: 30) { Faults = true };
+        var records = new ConcurrentDictionary<int, StringWriter>();
+        var campaign = Campaign.Run(
+            [21, 22, 23], jobs: 3, seed => Simulation.Run(options with { Seed = seed, Record = records[seed] = new StringWriter() }));
+        var record = new StringWriter();
+        var alone = Simulation.Run(options with { Seed = 22, Record = record });
+        var among = campaign.Single(result => result.Seed == 22);
+
+        Assert.Equal([21, 22, 23], campaign.Select(result => result.Seed).Order());
+        Assert.Equal(Figures(alone), Figures(among));
+        Assert.Equal(record.ToString(), records[22].ToString());
+        Assert.True(alone.ResyncTally is { ForcedCount: > 0, ArisenCount: > 0 });
+        Assert.Equal(alone.Resyncs, alone.ResyncTally.ForcedCount + alone.ResyncTally.ArisenCount);
+
+        static object Figures(SimulationResult result) => (
+            result.Hands, result.Breach, result.Resyncs, result.Replays, result.Seconds, result.ComputerWinBigBlindsPer100,
+            result.ResyncTally.ForcedCount, string.Join(",", result.ResyncTally.ArisenByKind));
+    }
+
+    [Fact]
+    public void A_campaign_plays_every_seed_once_and_takes_a_run_that_throws_for_a_breach()
+    {
+        var results = Campaign.Run(
+            Enumerable.Range(1, 9),
+            jobs: 4,
+            seed => seed == 5 ? throw new InvalidOperationException("No table") : new(30, null, 0, 0, 0, 60, 0) { Seed = seed });
+
+        Assert.Equal(Enumerable.Range(1, 9), results.Select(result => result.Seed).Order());
+        Assert.Equal(["Seed 5: InvalidOperationException: No table"], results.Select(result => result.Breach).OfType<string>());
+    }
+
+    [Theory]
+    [InlineData("1000..1199", 1000, 1199)]
+    [InlineData("7..7", 7, 7)]
+    [InlineData("-3..2", -3, 2)]
+    [InlineData("2147483640..2147483647", 2147483640, 2147483647)]
+    [InlineData("clock:30", 123456789, 123456818)]
+    [InlineData("clock:1", 123456789, 123456789)]
+    public void Seeds_are_a_range_or_so_many_from_the_clock(string text, int first, int last)
+    {
+        var range = SeedRange.Parse(text, () => 123456789);
+
+        Assert.Equal(new SeedRange(first, last), range);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), range.Seeds);
+    }
+
+    [Theory]
+    [InlineData("5..4")]
+    [InlineData("1..")]
+    [InlineData("1...3")]
+    [InlineData("1000")]
+    [InlineData("a..b")]
+    [InlineData("clock:0")]
+    [InlineData("clock:")]
+    [InlineData("clock:2147483648")]
+    public void A_range_that_names_no_seed_is_refused(string text)
+    {
+        Assert.Throws<FormatException>(() => SeedRange.Parse(text, () => 1));
+    }
+
+    [Fact]
+    public void Seeds_from_the_clock_change_with_each_millisecond_and_stay_seeds()
+    {
+        var now = 1_767_000_000_000L;
+        var (first, next) = (SeedRange.Parse("clock:30", () => now), SeedRange.Parse("clock:30", () => now + 1));
+        var latest = SeedRange.Parse("clock:1000", () => long.MaxValue);
+
+        Assert.Equal((30, first.First + 1), (first.Count, next.First));
+        Assert.Equal(1000, latest.Count);
+        Assert.InRange(latest.First, 0, int.MaxValue - 999);
+    }
+
+    [Fact]
+    public void Resyncs_are_told_apart_by_the_kind_of_their_reason()
+    {
+        var tally = new ResyncTally();
+        string[] reasons =
+        [
+            "timeout at: 12.5", "forcedfailure", "wrong player, got 3F | expecting: 9A", "timeout at: 130",
+            "hand 12 ended differently", "forcedfailure", "hand 7 ended differently",
+        ];
+        Array.ForEach(reasons, tally.Add);
+
+        Assert.Equal(2, tally.ForcedCount);
+        Assert.Equal(
+            "2 forced and 5 arisen resyncs: 2 \"hand N ended differently\", 2 \"timeout\", 1 \"wrong player\".", tally.Describe());
     }
 
     [Fact]
