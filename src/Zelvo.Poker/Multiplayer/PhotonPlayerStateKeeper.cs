@@ -8,7 +8,7 @@ using Zelvo.Protocol.Backend;
 namespace Zelvo.Poker.Multiplayer;
 
 /// <summary>Trades the backend login for the room service's token, so that a player has one id in both.</summary>
-public sealed class PhotonPlayerStateKeeper : MonoSingleton<PhotonPlayerStateKeeper>
+public sealed class PhotonPlayerStateKeeper : Zelvo.GoogleDriveAccess.MonoSingleton<PhotonPlayerStateKeeper>
 {
     public const string DefaultGameVersion = "2.0";
 

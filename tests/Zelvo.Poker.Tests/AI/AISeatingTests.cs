@@ -40,6 +40,8 @@ public sealed class AISeatingTests : IDisposable
     [InlineData(404, Header + "1\t1,2\t1\t2\t1\t4\tholdem", false)]
     [InlineData(200, Header + "1\t1,2", false)]
     [InlineData(200, "<html>Sign in to this network</html>", false)]
+    [InlineData(200, "living_players\tall_players", false)]
+    [InlineData(200, Header, false)]
     [InlineData(0, null, false)]
     public void The_download_always_ends_and_only_a_whole_table_replaces_the_spawn_cases(int status, string? text, bool replaced)
     {
@@ -51,6 +53,8 @@ public sealed class AISeatingTests : IDisposable
         world.RunUntil(() => AIGlobalState.aiGlobalStateLoaded, within: 5.1);
 
         Assert.Equal(replaced ? 2 : shipped, GameData.Instance.aiSpawnTable.cases.Count);
+        var failures = client.Log.Lines.Count(line => line.StartsWith("Error while downloading ai status: ", StringComparison.Ordinal));
+        Assert.Equal(replaced ? 0 : 1, failures);
         Assert.True(AIGlobalState.AIEnabled);
     }
 

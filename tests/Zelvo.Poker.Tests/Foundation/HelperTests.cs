@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Extensions.Printables;
 using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.Tests.Foundation;

@@ -73,6 +73,42 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_server_time_is_asked_for_ever_less_often_up_to_once_a_minute_and_never_twice_at_once()
+    {
+        var client = world.AddLoggedInClient();
+        var (asked, failures) = (new List<double>(), 7);
+        world.Web.Serve(VirtualBackend.Address + BackendApi.Time.Path, request =>
+        {
+            asked.Add(world.Clock.Seconds);
+            return failures-- > 0 ? FetchResponse.Text("Busy", 503) : world.Backend.Answer(request);
+        });
+
+        Resume();
+        world.RunUntil(() => ServerTimeController.SessionIsVerified, within: 200);
+        var waits = asked.Zip(asked.Skip(1), (first, next) => Math.Round(next - first));
+        Assert.Equal([2, 4, 8, 16, 32, 60, 60], waits);
+
+        // While one question is on its way, a resume asks no second; while a retry waits, a resume asks at once.
+        (client.Http.Delay, failures) = (3, 1);
+        asked.Clear();
+        Resume();
+        world.RunFor(1);
+        Resume();
+        world.RunFor(3);
+        Resume();
+        world.RunUntil(() => ServerTimeController.SessionIsVerified, within: 4);
+        world.RunFor(120);
+        Assert.Equal(2, asked.Count);
+        Assert.InRange(asked[1] - asked[0], 4, 5);
+
+        void Resume()
+        {
+            client.Application.SetPaused(true);
+            client.Application.SetPaused(false);
+        }
+    }
+
+    [Fact]
     public void Server_time_is_right_whatever_the_device_says_and_is_read_again_after_a_resume()
     {
         var client = world.AddLoggedInClient(device =>

@@ -58,6 +58,29 @@ public sealed class FreeChipsTests : IDisposable
     }
 
     [Fact]
+    public void A_reading_of_the_servers_time_that_fails_is_tried_again_soon_and_then_chips_can_be_collected()
+    {
+        var asked = new List<double>();
+        world.Web.Serve(VirtualBackend.Address + "api/time", request =>
+        {
+            asked.Add(world.Clock.Seconds);
+            return asked.Count == 1 ? FetchResponse.Text("Busy", 503) : world.Backend.Answer(request);
+        });
+        client.Restart();
+        world.RunUntil(() => client.IsInMenu && client.Ui.Shows("FreeChips/Timer"), within: 10);
+        world.Step();
+        Assert.Equal("Free chips in --:--:--", Timer);
+
+        world.RunUntil(() => client.Ui.Shows("FreeChips/Collect"), within: 3);
+        client.CloseGreetings();
+        var chips = client.Chips;
+        client.Ui.Click("FreeChips/Collect");
+
+        Assert.Equal(chips + GameData.Instance.globalVars.collectSoftCurrency, client.Chips);
+        Assert.InRange(asked[1] - asked[0], 2, 2.1);
+    }
+
+    [Fact]
     public void Putting_the_devices_clock_forward_brings_no_chips()
     {
         client.Ui.Click("FreeChips/Collect");

@@ -36,16 +36,23 @@ public sealed class AIGlobalState : Component
         download.StartRoutine(download.GetAIServerStatus());
     }
 
+    /// <summary>A text that isn't a whole spawn table counts as a failed download: the shipped cases stay.</summary>
     private static void Load(string text)
     {
         Log.Info($"TSV AI data {text}");
+        string? failure;
         try
         {
-            GameData.Instance.LoadAISpawnTable(TSVData.GetDataFromTSVText(text, TSVData.DefaultDescriptorRowNumber));
+            GameData.Instance.LoadAISpawnTable(TSVData.GetDataFromTSVText(text, TSVData.DefaultDescriptorRowNumber), out failure);
         }
         catch (ArgumentOutOfRangeException exception)
         {
-            LogFailure(exception.Message);
+            failure = exception.Message;
+        }
+
+        if (failure is not null)
+        {
+            LogFailure(failure);
         }
     }
 

@@ -65,8 +65,15 @@ public sealed partial class Game
     {
         SetGamePhase(GamePhase.StartingNew);
         yield return OpenTable();
-        for (var skipWaitingForRound = !isNewRound; gamePhase != GamePhase.EndGame; skipWaitingForRound = false)
+        for (var skipWaitingForRound = !isNewRound; ; skipWaitingForRound = false)
         {
+            if (gamePhase == GamePhase.EndGame)
+            {
+                // Once more, so that whoever is the master by now has published it too.
+                SetGamePhase(GamePhase.EndGame);
+                yield break;
+            }
+
             if (!skipWaitingForRound)
             {
                 yield return PrepareNextRound();

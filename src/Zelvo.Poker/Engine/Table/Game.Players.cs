@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 
@@ -142,15 +144,21 @@ public sealed partial class Game
     /// <summary>Removes those who hold a seat but don't arrive at the table. A running tournament keeps everybody.</summary>
     public void KickNotLoadedPlayers()
     {
+        var report = new StringBuilder();
         foreach (var actor in gameRoom.players.Where(actor => !tournamentStarted && !IsPlayerLoaded(actor)))
         {
             var (joinedAt, elapsed) = (actor.RoomJoinTime, NetworkTime - actor.RoomJoinTime);
-            Log.Info($"{Tag}Waiting for: {actor.ID} => {elapsed:F2}({joinedAt:F2})");
+            report.Append(CultureInfo.InvariantCulture, $"Waiting for: {actor.ID} => {elapsed:F2}({joinedAt:F2})\n");
             if (joinedAt > 1 && elapsed >= GameRules.timeToLoadSceneBeforeKicking)
             {
                 Log.Info($"{Tag}Kicking player {actor.ID} for not being ingame: {NetworkTime} - {joinedAt} = {elapsed}");
                 client.Kick(actor.Player);
             }
+        }
+
+        if (report.Length > 0)
+        {
+            Log.Info($"{Tag}{report}");
         }
     }
 

@@ -1,3 +1,4 @@
+using Extensions.Printables;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Protocol.Rooms;

@@ -1,4 +1,6 @@
-namespace Zelvo.Poker.Foundation;
+using Zelvo.Poker.Foundation;
+
+namespace System.Collections.Generic;
 
 public static class ListExtensions
 {

@@ -1,4 +1,4 @@
-namespace Zelvo.Poker.Foundation;
+namespace Extensions.Printables;
 
 public enum PrintDir
 {

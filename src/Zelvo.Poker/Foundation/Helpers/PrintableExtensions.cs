@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zelvo.Poker.Foundation;
+namespace Extensions.Printables;
 
 /// <summary>Dumps collections for log lines.</summary>
 public static class PrintableExtensions

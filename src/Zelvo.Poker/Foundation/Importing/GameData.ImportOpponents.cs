@@ -34,16 +34,21 @@ public sealed partial class GameData
     public void LoadAISpawnTable() => SaveAISpawnTableToGameData(RowsOf(SpawnTableName));
 
     /// <summary>Replaces the spawn cases with a downloaded table's. If that can't be read, they stay and the result is false.</summary>
-    public bool LoadAISpawnTable(TSVData table)
+    public bool LoadAISpawnTable(TSVData table) => LoadAISpawnTable(table, out _);
+
+    /// <param name="failure">Why the table could not be loaded; null when it was.</param>
+    public bool LoadAISpawnTable(TSVData table, out string? failure)
     {
         try
         {
             SaveAISpawnTableToGameData(TableRow.AllOf(SpawnTableName, table));
+            failure = null;
             return true;
         }
         catch (FormatException exception)
         {
             Log.Error($"{GetTag()}{exception.Message}");
+            failure = exception.Message;
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Extensions.Printables;
 using Zelvo.GoogleDriveAccess;
 
 namespace Zelvo.Poker.Foundation;

@@ -1,3 +1,5 @@
+using Extensions.Printables;
+
 namespace Zelvo.Poker.Foundation;
 
 /// <summary>Binds the label that it is on to a text id, so that it follows the language.</summary>

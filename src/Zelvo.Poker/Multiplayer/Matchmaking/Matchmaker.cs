@@ -1,3 +1,4 @@
+using Extensions.Printables;
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Protocol.Rooms;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Extensions.Printables;
 using Zelvo.Poker.Foundation;
 using Zelvo.Ui;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Extensions.Printables;
 using Zelvo.Poker.Foundation;
 
 namespace Zelvo.Poker.Shell;

@@ -1,3 +1,4 @@
+using Extensions.Printables;
 using Zelvo.Poker.Device;
 using Zelvo.Poker.Engine;
 using Zelvo.Poker.Foundation;

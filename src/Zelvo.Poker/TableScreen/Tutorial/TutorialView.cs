@@ -8,13 +8,26 @@ namespace Zelvo.Poker.TableScreen;
 public sealed class TutorialView : Widget
 {
     private const float CloudWidth = 300;
+    private const float HandSide = 72;
 
     private static readonly BoxStyle Paper = new(Theme.Text, 16) { Shadow = Theme.HighShadow };
+
+    /// <summary>Where the art's finger ends, as shares of its side.</summary>
+    private static readonly Vector2 Fingertip = new(0.41f, 1);
+
+    /// <summary>
+    /// On the call button's top edge, near its left end: the hand then stands in the gap between the local player's plate and
+    /// the cards and stack of the seat beside the buttons, and hides no text.
+    /// </summary>
+    private static readonly Vector2 CallButtonEdge = new(
+        Viewport.Width - TableLayout.Inset - (2 * ActionBar.ButtonSize.X) - ActionBar.Gap + 14,
+        Viewport.Height - TableLayout.Inset - ActionBar.ButtonSize.Y);
 
     public readonly Widget cardsCloud = Cloud("table_tutorial_cards", new(800, 480));
     public readonly Widget handsCloud = Cloud("table_tutorial_hands", new(424, 96));
     public readonly Widget strengthCloud = Cloud("table_tutorial_strength", new(808, 576));
-    public readonly Widget hand = new Image("Art/pointing-hand", 72) { Name = "PointingHand", Active = false }.At(new(950, 596));
+    public readonly Widget hand = new Image("Art/pointing-hand", HandSide) { Name = "PointingHand", Active = false }
+        .At(CallButtonEdge + ((new Vector2(0.5f) - Fingertip) * HandSide));
 
     public TutorialView() : base("Tutorial")
     {

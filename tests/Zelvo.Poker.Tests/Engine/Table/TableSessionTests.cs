@@ -70,17 +70,22 @@ public sealed class TableSessionTests : TableFixture
     }
 
     [Fact]
-    public void A_player_who_never_reaches_the_table_is_removed()
+    public void Players_who_never_reach_the_table_are_removed_and_waited_for_in_one_report()
     {
-        var (master, absent) = (new Human(World.AddPlayer().TakeSeat(TableId)), World.AddPlayer().TakeSeat(TableId));
+        var master = new Human(World.AddPlayer().TakeSeat(TableId));
+        Client[] absent = [World.AddPlayer().TakeSeat(TableId), World.AddPlayer().TakeSeat(TableId)];
+        master.Client.Run(() => Log.Enabled = true);
 
         master.OpenTable();
         World.RunFor(5);
-        Assert.True(absent.RoomView().IsValid);
+        Assert.All(absent, player => Assert.True(player.RoomView().IsValid));
         World.RunFor(3);
 
-        Assert.False(absent.RoomView().IsValid);
+        Assert.All(absent, player => Assert.False(player.RoomView().IsValid));
         Assert.Equal([TableNotice.WaitingForOpponent], master.Notices);
+        var reports = master.Client.Log.Lines.Where(line => line.Contains("Waiting for: ")).ToList();
+        Assert.NotEmpty(reports);
+        Assert.All(reports, report => Assert.All(absent, player => Assert.Contains($"Waiting for: {player.UserId()} => ", report)));
     }
 
     [Theory]
@@ -289,6 +294,36 @@ public sealed class TableSessionTests : TableFixture
         Assert.Equal([1, 2, 3, 4, 5, 6, 8, 10, 15, 20, 30, 40, 50, 60, 80], levels.Select(level => level.Blind));
         Assert.Equal([10, 5, 5, 5, 5, 2.5, 2.5, 1, 1, .5, .5, .5, .5, .5, 0], levels.Select(level => level.Minutes));
         Assert.Equal((firstBlind, true, false), (game.CurrentBlindValue, room.PlayersLocked, room.IsVisible));
+    }
+
+    [Fact]
+    public void A_decided_tournament_whose_result_was_already_reported_sets_its_end_once_more_and_deals_no_more()
+    {
+        var table = TableDriver.AtTournament(World.AddClient()).Scripted();
+        var game = table.Game;
+        table.Client.Run(() => (Log.Enabled, PlayerData.RoomId) = (true, ""));
+        game.NewRoundStartedEvent += LeaveComputersShort;
+        while (game.gamePhase != GamePhase.EndGame)
+        {
+            table.FinishHand();
+            World.RunUntil(() => game.gamePhase == GamePhase.EndGame || game.WaitingForBettingPlayerId is not null, within: 30);
+        }
+
+        var hands = game.CurrentRound.roundIndex;
+        World.RunFor(10);
+
+        var phases = table.Client.Log.Lines.Where(line => line.Contains("Setting game phase: ")).TakeLast(3);
+        Assert.Equal(["EndRound", "EndGame", "EndGame"], phases.Select(line => line.Split(": ")[^1]));
+        Assert.Equal((GamePhase.EndGame, hands), (game.GameRoom.ActiveGamePhase, game.CurrentRound.roundIndex));
+        Assert.False(game.IsLeaving);
+
+        void LeaveComputersShort()
+        {
+            foreach (var player in game.players.Where(player => player is { isAi: true, cash: > 0 }))
+            {
+                player.cash = table.Round.GetPlayer(player.id)!.startingCash = 10;
+            }
+        }
     }
 
     private Game OpenOfflineTable(TimeSpan clockAdvance)

@@ -12,15 +12,13 @@ public sealed partial class AuthManager
     private const string GrantType = "urn:ietf:params:oauth:grant-type:jwt-bearer";
     private const int TokenLifetimeSeconds = 3600;
 
-    private Routine? tokenRequest;
-
     public static long GetIssueTime() => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>Drops the token and asks for a new one, in place of any request under way.</summary>
     public void RequestAuth()
     {
-        var parameters = LoadParameters();
-        if (!Requester.IsOnline || parameters is null)
+        jwtParams = LoadParameters();
+        if (!Requester.IsOnline || jwtParams is null)
         {
             Fail(Requester.IsOnline ? "No JWT params" : Requester.NoNet);
             return;
@@ -29,9 +27,10 @@ public sealed partial class AuthManager
         ClearToken();
         StopTokenInvalidation();
         StopAuth();
-        if (Sign(parameters) is { } assertion)
+        if (Sign(jwtParams) is { } assertion)
         {
-            Status = AuthStatus.Authing;
+            // Stamped before the start, because a request that fails at once ends within it.
+            (Status, requestDate) = (AuthStatus.Authing, Time.Now);
             tokenRequest = StartRoutine(RequestToken(assertion));
         }
     }
@@ -95,7 +94,6 @@ public sealed partial class AuthManager
     private IEnumerator RequestToken(string assertion)
     {
         Log.Info($"{GetTag()}Starting auth");
-        var requestDate = Time.Now;
         var address = DriveSettings.AddressOn(DriveSettings.Current.TokenHost, "/oauth2/v3/token");
         using var fetch = FetchRequest.Form(address, [new("grant_type", GrantType), new("assertion", assertion)]).Send();
         yield return fetch;

@@ -7,7 +7,14 @@ public sealed partial class AuthManager : MonoSingleton<AuthManager>
 {
     public LogLevel logLevel = LogLevel.All;
 
+    /// <summary>When the last token request was sent: its token is kept for an hour from then.</summary>
+    private DateTime requestDate;
+
+    private Routine? tokenRequest;
     private Routine? expiryTimer;
+
+    /// <summary>The service account's parameters, read anew for every request.</summary>
+    private JWTParams? jwtParams;
 
     public static event Action? AccessTokenRefreshedEvent
     {
