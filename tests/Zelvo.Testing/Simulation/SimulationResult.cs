@@ -4,4 +4,8 @@ namespace Zelvo.Testing;
 /// <param name="Seconds">On the virtual clock.</param>
 /// <param name="Tournaments">Those played to their winner.</param>
 public sealed record SimulationResult(
-    int Hands, string? Breach, int Resyncs, int Replays, int Tournaments, double Seconds, double ComputerWinBigBlindsPer100);
+    int Hands, string? Breach, int Resyncs, int Replays, int Tournaments, double Seconds, double ComputerWinBigBlindsPer100)
+{
+    /// <summary>The humans' games that were ended, to be started again.</summary>
+    public int Crashes { get; init; }
+}

@@ -15,12 +15,13 @@ public static class SimCommand
         var style = new Option<PlayStyle>("--style") { Description = "How the humans bet." };
         var tournament = new Option<bool>("--tournament") { Description = "Plays tournaments instead of a cash table." };
         var faults = new Option<bool>("--faults") { Description = "Adds delay, uneven frames, late joins, cuts and the like." };
+        var crashes = new Option<bool>("--crashes") { Description = "Also ends a human's whole game now and then, and starts it again." };
         var looseTips = new Option<bool>("--tips-at-any-time") { Description = "Also tips in the moment in which a hand ends." };
         var record = new Option<FileInfo>("--record") { Description = "Writes a line of JSON for each client and hand." };
         var trace = new Option<FileInfo>("--trace") { Description = "Writes every client's log." };
         var command = new Command("sim", "Plays real tables on a virtual clock and checks that the clients agree.")
         {
-            seed, hands, humans, style, tournament, faults, looseTips, record, trace,
+            seed, hands, humans, style, tournament, faults, crashes, looseTips, record, trace,
         };
         command.SetAction(parsed => Run(
             new SimulationOptions(parsed.GetValue(seed), parsed.GetValue(hands))
@@ -29,6 +30,7 @@ public static class SimCommand
                 Style = parsed.GetValue(style),
                 Tournament = parsed.GetValue(tournament),
                 Faults = parsed.GetValue(faults),
+                Crashes = parsed.GetValue(crashes),
                 TipsAtAnyTime = parsed.GetValue(looseTips),
             },
             parsed.GetValue(record),
@@ -71,7 +73,7 @@ public static class SimCommand
     {
         Console.Error.WriteLine(
             $"{result.Seconds / 3600:F1} hours of play, {result.Replays} replayed records, "
-            + $"{result.Tournaments} tournaments to their end, "
+            + $"{result.Tournaments} tournaments to their end, {(result.Crashes > 0 ? $"{result.Crashes} crashes, " : "")}"
             + $"{result.Seconds / Environment.CpuUsage.TotalTime.TotalSeconds:F0} times processor time.");
         if (result.Breach is not null)
         {
