@@ -22,7 +22,7 @@ public static class PlayerSteps
         return client;
     }
 
-    /// <summary>Starts the tables' services, loads the profile and connects, once the current application has logged in.</summary>
+    /// <summary>Starts the tables' services, loads the profile and connects, once the current game has logged in.</summary>
     internal static void StartPlaying()
     {
         CreationHelper.SpawnScriptInstance<MultiplayerRoomMonitor>();

@@ -10,7 +10,7 @@ using Zelvo.Poker.Shell;
 namespace Zelvo.Testing;
 
 /// <summary>A human who sits down, plays until his stay ends, comes back if he was cut off, and otherwise sits down again.</summary>
-/// <param name="before">The same human in the run of the game that crashed, whose books he goes on with.</param>
+/// <param name="before">The same human in the game that crashed, whose books he goes on with.</param>
 internal sealed class ScriptedPlayer(Simulation simulation, Client client, Random random, ScriptedPlayer? before = null)
     : Component, IReconnectMenu
 {

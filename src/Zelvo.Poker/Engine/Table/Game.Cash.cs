@@ -114,7 +114,7 @@ public sealed partial class Game
         ChangePlayerCash(player, -bet.amount, source, affectLocalPlayerData: true, allowBonus: true);
     }
 
-    /// <summary>A crash keeps all of the pay-out and its note in the hand's books, or none, so that it is made exactly once.</summary>
+    /// <summary>A crash keeps all of the pay-out and its note in the hand's books, or none: it is made once.</summary>
     private void GiveWinningsToPlayers() => PlayerData.Atomically(() =>
     {
         // A stack and the profile can differ in whether they have had a loaded hand's pay-out, so then each is paid on its own.

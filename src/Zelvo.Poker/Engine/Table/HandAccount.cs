@@ -145,7 +145,7 @@ internal sealed class HandAccount
         }
     }
 
-    /// <summary>The stored books, in the balance's group. Nothing is written before the first hand, so old profiles read alike.</summary>
+    /// <summary>The stored books, in the balance's group. Nothing is written before the first hand.</summary>
     internal void ListMembers(GroupMembers members)
     {
         var isKept = hand.Room.Length > 0;
