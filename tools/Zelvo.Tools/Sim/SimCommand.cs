@@ -15,7 +15,7 @@ public static class SimCommand
         var style = new Option<PlayStyle>("--style") { Description = "How the humans bet." };
         var tournament = new Option<bool>("--tournament") { Description = "Plays tournaments instead of a cash table." };
         var faults = new Option<bool>("--faults") { Description = "Adds delay, uneven frames, late joins, cuts and the like." };
-        var crashes = new Option<bool>("--crashes") { Description = "Ends a human's whole game now and then, to start it again." };
+        var crashes = new Option<bool>("--crashes") { Description = "Ends a human's game now and then, to start it again." };
         var looseTips = new Option<bool>("--tips-at-any-time") { Description = "Also tips in the moment in which a hand ends." };
         var record = new Option<FileInfo>("--record") { Description = "Writes a line of JSON for each client and hand." };
         var trace = new Option<FileInfo>("--trace") { Description = "Writes every client's log." };
