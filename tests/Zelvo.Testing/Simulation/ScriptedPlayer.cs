@@ -140,15 +140,15 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
         if (isBack)
         {
+            // The books are checked in the menu, once a tournament's result has come in.
             yield return shell.LoadTable();
             yield return Stay(shell.Game!);
         }
         else
         {
             audit.Forfeit();
+            audit.Check("after the offer of its table");
         }
-
-        audit.Check("after the offer of its table");
     }
 
     private IEnumerator RestInMenu()
