@@ -49,7 +49,14 @@ internal static class DesktopGame
         window.SetIcon(new SvgArtwork(Icon));
 
         var server = services.WaitForAddress();
-        host.Provide(new GameSettings { Server = server, Dev = options.Dev, Scene = options.Scene })
+        var settings = new GameSettings
+        {
+            Server = server,
+            Dev = options.Dev,
+            Scene = options.Scene,
+            HostsServices = options.Server is null,
+        };
+        host.Provide(settings)
             .Provide<IRoomNetwork>(new WebSocketRoomNetwork(server))
             .Provide<IBilling>(new PlayMoneyStore())
             .Provide<IAdNetwork>(new HouseAds(adThread.Post))

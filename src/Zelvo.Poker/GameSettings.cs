@@ -24,6 +24,9 @@ public sealed record GameSettings
 
     public StartScene Scene { get; init; }
 
+    /// <summary>The game runs the services itself, so that its tables end with it.</summary>
+    public bool HostsServices { get; init; }
+
     /// <summary>Completes an address that is relative to <see cref="Server"/>. A full or an empty one stays as it is.</summary>
     public string Resolve(string address) => address != "" && Uri.TryCreate(Server, address, out var full) ? full.AbsoluteUri : address;
 }

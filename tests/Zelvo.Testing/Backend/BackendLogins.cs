@@ -18,12 +18,18 @@ public static class BackendLogins
     {
         client.Run(() =>
         {
-            PlayFabAuthentication.Init(GameSettings.Current.TitleId);
-            PlayFabAuthentication.LoginWithCustomID(null, CreateAccountIfNone);
-            CreationHelper.SpawnScriptInstance<ServerTimeController>(null);
+            BeginLogIn();
             client.World.RunUntil(() => ServerTimeController.SessionIsVerified, within: 30);
         });
         return client;
+    }
+
+    /// <summary>Starts what <see cref="LogIn"/> waits for, in the current application.</summary>
+    internal static void BeginLogIn()
+    {
+        PlayFabAuthentication.Init(GameSettings.Current.TitleId);
+        PlayFabAuthentication.LoginWithCustomID(null, CreateAccountIfNone);
+        CreationHelper.SpawnScriptInstance<ServerTimeController>(null);
     }
 
     private static void CreateAccountIfNone(ErrorType error, string message)

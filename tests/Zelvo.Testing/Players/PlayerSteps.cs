@@ -16,15 +16,21 @@ public static class PlayerSteps
     {
         client.LogIn().Run(() =>
         {
-            CreationHelper.SpawnScriptInstance<MultiplayerRoomMonitor>();
-            CreationHelper.SpawnScriptInstance<TournamentDailyController>();
-            CreationHelper.SpawnScriptInstance<TournamentNormalController>();
-            CreationHelper.SpawnScriptInstance<PlayTableController>();
-            PlayerData.OnSuccess();
-            PhotonPlayerStateKeeper.Instance.LoginSuccess();
+            StartPlaying();
             client.World.RunUntil(() => RoomClient.Current.IsConnectedAndReady, within: 30);
         });
         return client;
+    }
+
+    /// <summary>Starts the tables' services, loads the profile and connects, once the current game has logged in.</summary>
+    internal static void StartPlaying()
+    {
+        CreationHelper.SpawnScriptInstance<MultiplayerRoomMonitor>();
+        CreationHelper.SpawnScriptInstance<TournamentDailyController>();
+        CreationHelper.SpawnScriptInstance<TournamentNormalController>();
+        CreationHelper.SpawnScriptInstance<PlayTableController>();
+        PlayerData.OnSuccess();
+        PhotonPlayerStateKeeper.Instance.LoginSuccess();
     }
 
     public static string UserId(this Client client) => client.Run(() => RoomClient.Current.LocalPlayer.UserId);

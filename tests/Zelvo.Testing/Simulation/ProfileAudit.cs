@@ -12,6 +12,9 @@ internal sealed class ProfileAudit(string name)
     private int changesRead;
     private int level = PlayerData.ExpLv;
 
+    /// <summary>The unfinished hand that the player left last, and its bets: the hand's books if it dies.</summary>
+    private (string Room, int Hand, int Seed)? interrupted;
+
     public void Expect(long change) => expected += change;
 
     public void Grant(long chips)
@@ -51,6 +54,7 @@ internal sealed class ProfileAudit(string name)
             if (game.IsHandOpen)
             {
                 Book(game, -game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID)?.BetValue ?? 0);
+                interrupted = HandOf(game);
             }
 
             BookTips(game);
@@ -58,12 +62,34 @@ internal sealed class ProfileAudit(string name)
         }
     }
 
+    /// <summary>
+    /// The player wanted his table back and didn't get it. A hand that nobody played to its end has no winner, so its bets are
+    /// his again; any other has gone on without him.
+    /// </summary>
+    public void ExpectCallOff(Func<string, int, bool> hasEnded)
+    {
+        if (interrupted is { } hand && !hasEnded(hand.Room, hand.Hand))
+        {
+            Expect(-booked[hand]);
+            booked[hand] = 0;
+        }
+
+        interrupted = null;
+    }
+
+    /// <summary>The player has given his table up, and with it whatever he has bet there.</summary>
+    public void Forfeit() => interrupted = null;
+
     public void Check(string when) => BreachException.Require(
         PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
 
+    private static (string Room, int Hand, int Seed) HandOf(Game game) =>
+        (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
+
     private void Book(Game game, long net)
     {
-        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
+        var hand = HandOf(game);
+        interrupted = null;
         Expect(net - booked.GetValueOrDefault(hand));
         booked[hand] = net;
         BookTips(game);

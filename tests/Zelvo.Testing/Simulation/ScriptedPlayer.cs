@@ -1,11 +1,18 @@
 using System.Collections;
+using Zelvo.Online.Rooms;
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
+using Zelvo.Poker.Services;
+using Zelvo.Poker.Shell;
 
 namespace Zelvo.Testing;
 
 /// <summary>A human who sits down, plays until his stay ends, comes back if he was cut off, and otherwise sits down again.</summary>
-internal sealed class ScriptedPlayer(Simulation simulation, Client client, Random random) : Component
+/// <param name="before">The same human in the game that crashed, whose books he goes on with.</param>
+internal sealed class ScriptedPlayer(Simulation simulation, Client client, Random random, ScriptedPlayer? before = null)
+    : Component, IReconnectMenu
 {
     private const double MenuSeconds = 2.5;
 
@@ -13,18 +20,21 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private const int HandsToSettleIn = 3;
 
     private readonly BareTableShell shell = BareTableShell.Current;
-    private readonly ProfileAudit audit = new(client.UserId());
+    private readonly ProfileAudit audit = before?.audit ?? new(client.UserId());
+    private readonly bool isStartingAgain = before is not null;
     private TableWitness? witness;
-    private TournamentEntry? entry;
+    private TournamentEntry? entry = before?.entry;
     private bool meansToLeave;
-    private bool topsOff;
+    private bool topsOff = before?.topsOff ?? false;
     private int cutsAtSearch;
-    private int earlierResyncs;
+    private int earlierResyncs = before?.Resyncs ?? 0;
+    private bool isSearching;
+    private bool isBack;
 
-    public string Id { get; } = client.UserId();
+    public string Id { get; } = before?.Id ?? client.UserId();
 
     /// <summary>His last few: a stack that he left on a seat is topped off to the buy-in of his return.</summary>
-    public List<long> BuyIns { get; } = [];
+    public List<long> BuyIns { get; } = before?.BuyIns ?? [];
 
     /// <summary>He tops his stack off, or has only just taken his seat.</summary>
     public bool MayHaveNewChips => topsOff || shell.Game is null || witness!.HandsEnded <= HandsToSettleIn;
@@ -44,8 +54,46 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         StartRoutine(Live());
     }
 
+    /// <summary>Call it as the game dies, which tells nobody: the books take what it has bet so far as paid.</summary>
+    public void NoteCrash()
+    {
+        if (shell.Game is { } game && game.IsAlive())
+        {
+            audit.CheckDeparture(game);
+        }
+    }
+
+    /// <summary>Goes on in the game that the device has just started again.</summary>
+    public ScriptedPlayer StartAgain(Random newRandom)
+    {
+        Log.Enabled = Options.Trace is not null;
+        return new GameObject("Human").AddComponent(new ScriptedPlayer(simulation, client, newRandom, this));
+    }
+
+    void IReconnectMenu.ShowConnectingScreen() => isSearching = true;
+
+    /// <summary>The return has failed, and the game settles the hand within the same call.</summary>
+    void IReconnectMenu.HideConnectingScreen()
+    {
+        isSearching = false;
+        if (PlayerData.RoomType == RoomTypes.Holdem)
+        {
+            audit.ExpectCallOff(simulation.HasEnded);
+        }
+    }
+
+    void IReconnectMenu.LoadTableScene() => (isSearching, isBack) = (false, true);
+
+    private static Popup? OpenPopup => PopupManager.Instance.Top is { WillClose: false } top ? top : null;
+
     private IEnumerator Live()
     {
+        if (isStartingAgain)
+        {
+            yield return StartUp();
+            yield return AnswerOffer();
+        }
+
         while (true)
         {
             var isReturning = PlayerData.RoomId.Length > 0 && !meansToLeave;
@@ -59,6 +107,47 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
                 yield return shell.LoadTable();
                 yield return Stay(shell.Game!);
             }
+        }
+    }
+
+    /// <summary>What the test host does at once, step by step, so that the others play on meanwhile.</summary>
+    private IEnumerator StartUp()
+    {
+        BackendLogins.BeginLogIn();
+        yield return Wait.Until(() => ServerTimeController.SessionIsVerified);
+        PlayerSteps.StartPlaying();
+        audit.Check("when the game has started again");
+        yield return Wait.Until(() => RoomClient.Current.IsConnectedAndReady);
+    }
+
+    /// <summary>Comes back to the interrupted table or gives it up, at random, as the menu offers.</summary>
+    private IEnumerator AnswerOffer()
+    {
+        cutsAtSearch = client.Network.Cuts;
+        CreationHelper.SpawnScriptInstance<ReconnectController>().menu = this;
+        while (true)
+        {
+            yield return Wait.Until(() => isBack || (!isSearching && (OpenPopup is not null || PlayerData.RoomId.Length == 0)));
+            if (isBack || OpenPopup is not { } popup)
+            {
+                break;
+            }
+
+            // The offer declines with its first button and returns with its second; any other popup has one, to close it.
+            popup.ButtonAction(popup.buttonParams.Length > 1 ? random.Next(2) : 0);
+            yield return null;
+        }
+
+        if (isBack)
+        {
+            // The books are checked in the menu, once a tournament's result has come in.
+            yield return shell.LoadTable();
+            yield return Stay(shell.Game!);
+        }
+        else
+        {
+            audit.Forfeit();
+            audit.Check("after the offer of its table");
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class Simulation
     private readonly World world;
     private readonly List<ScriptedPlayer> humans = [];
     private readonly Queue<(HandRecord Record, Func<bool> IsConnected, double DueAt)> records = new();
+    private readonly HashSet<(string Room, int Hand)> endedHands = [];
+    private readonly CrashScript? crashes;
+    private long cashTableBuyIn;
     private double nextSittingAt;
     private double lastHandAt;
     private int replays;
@@ -34,6 +37,7 @@ public sealed class Simulation
     {
         (this.world, Options) = (world, options);
         Checker = new PromiseChecker { BuyInsOf = options.Tournament ? null : BuyInsOf, MayTipAsHandEnds = options.TipsAtAnyTime };
+        crashes = options.Crashes ? new CrashScript(this, world, humans) : null;
     }
 
     internal SimulationOptions Options { get; }
@@ -72,6 +76,7 @@ public sealed class Simulation
             Seed = options.Seed,
             HandsToBreach = breach is null ? null : simulation.HandsToBreach(),
             ResyncTally = simulation.Resyncs,
+            Crashes = simulation.crashes?.Count ?? 0,
         };
     }
 
@@ -85,16 +90,23 @@ public sealed class Simulation
     internal void Submit(HandRecord record, Func<bool> isConnected) =>
         records.Enqueue((record, isConnected, world.Clock.Seconds + RecordDelay));
 
+    /// <summary>A connected client has seen the hand to its end, so it had a winner.</summary>
+    internal void NoteEnd(string room, int hand) => endedHands.Add((room, hand));
+
+    internal bool HasEnded(string room, int hand) => endedHands.Contains((room, hand));
+
     private void Play()
     {
         var clients = Enumerable.Range(0, Options.Humans).Select(_ => world.AddPlayer()).ToList();
         clients.ForEach(client => client.Run(() => AddHuman(client)));
+        cashTableBuyIn = clients[0].Run(() => CashTable.buyIn);
 
         // Goes on a little after the last hand, for the slower clients' records of it.
         while (Checker.HandCount < Options.Hands || world.Clock.Seconds < lastHandAt + (2 * RecordDelay))
         {
             stepStartedAt = world.Clock.Seconds;
             world.Step();
+            crashes?.Step();
             CheckDueRecords();
             if (Options.Trace is not null)
             {
@@ -161,7 +173,7 @@ public sealed class Simulation
     private List<long> BuyInsOf(string id, bool isBroke) => humans.Find(human => human.Id == id) switch
     {
         { } human when isBroke || human.MayHaveNewChips => human.BuyIns,
-        null when isBroke => [world.Clients[0].Run(() => CashTable.buyIn)],
+        null when isBroke => [cashTableBuyIn],
         _ => [],
     };
 }

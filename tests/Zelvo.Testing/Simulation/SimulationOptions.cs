@@ -10,6 +10,9 @@ public sealed record SimulationOptions(int Seed, int Hands)
 
     public bool Faults { get; init; }
 
+    /// <summary>Ends the humans' whole games now and then, and starts them again. See <see cref="CrashScript"/>.</summary>
+    public bool Crashes { get; init; }
+
     /// <summary>Also tips when the hand may end before the tip arrives, so that clients count it to different hands.</summary>
     public bool TipsAtAnyTime { get; init; }
 

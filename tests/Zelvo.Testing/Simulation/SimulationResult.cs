@@ -13,4 +13,7 @@ public sealed record SimulationResult(
     public int? HandsToBreach { get; init; }
 
     public ResyncTally ResyncTally { get; init; } = new();
+
+    /// <summary>The humans' games that were ended, to be started again.</summary>
+    public int Crashes { get; init; }
 }

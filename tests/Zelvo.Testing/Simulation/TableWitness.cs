@@ -54,6 +54,10 @@ internal sealed class TableWitness
     private void Record()
     {
         HandsEnded += game.IsRoundRepeated ? 0 : 1;
+        if (IsConnected)
+        {
+            simulation.NoteEnd(game.GameRoom.Name, Hand);
+        }
 
         // A hand that was over when it was loaded is not one that this client saw end.
         if (handSeenLive == Hand)

@@ -27,6 +27,7 @@ public static partial class SimCommand
         var style = new Option<PlayStyle>("--style") { Description = "How the humans bet." };
         var tournament = new Option<bool>("--tournament") { Description = "Plays tournaments instead of a cash table." };
         var faults = new Option<bool>("--faults") { Description = "Adds delay, uneven frames, late joins, cuts and the like." };
+        var crashes = new Option<bool>("--crashes") { Description = "Ends a human's game now and then, to start it again." };
         var looseTips = new Option<bool>("--tips-at-any-time") { Description = "Also tips in the moment in which a hand ends." };
         var record = new Option<FileInfo>("--record")
         {
@@ -38,7 +39,7 @@ public static partial class SimCommand
         };
         var command = new Command("sim", "Plays real tables on a virtual clock and checks that the clients agree.")
         {
-            seed, seeds, jobs, hands, humans, style, tournament, faults, looseTips, record, trace,
+            seed, seeds, jobs, hands, humans, style, tournament, faults, crashes, looseTips, record, trace,
         };
         command.Validators.Add(result =>
         {
@@ -55,6 +56,7 @@ public static partial class SimCommand
                 Style = parsed.GetValue(style),
                 Tournament = parsed.GetValue(tournament),
                 Faults = parsed.GetValue(faults),
+                Crashes = parsed.GetValue(crashes),
                 TipsAtAnyTime = parsed.GetValue(looseTips),
             };
             return parsed.GetValue(seeds) is { } range
@@ -154,6 +156,7 @@ public static partial class SimCommand
             options.Style == default ? null : $"--style {options.Style.ToString().ToLowerInvariant()}",
             options.Tournament ? "--tournament" : null,
             options.Faults ? "--faults" : null,
+            options.Crashes ? "--crashes" : null,
             options.TipsAtAnyTime ? "--tips-at-any-time" : null,
         }.OfType<string>());
 
@@ -172,6 +175,7 @@ public static partial class SimCommand
         Console.Error.WriteLine(
             $"{seconds / 3600:F1} hours of play, {results.Sum(result => result.Replays)} replayed records, "
             + $"{results.Sum(result => result.Tournaments)} tournaments to their end, "
+            + (results.Sum(result => result.Crashes) is > 0 and var crashes ? $"{crashes} crashes, " : "")
             + $"{seconds / Environment.CpuUsage.TotalTime.TotalSeconds:F0} times processor time.");
         Console.Error.WriteLine(resyncs.Describe());
         if (!isCampaign && results[0].Breach is { } breach)

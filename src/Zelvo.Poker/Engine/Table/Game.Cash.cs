@@ -11,7 +11,7 @@ public sealed partial class Game
     /// </summary>
     private const float LatestTopOff = 0.75f;
 
-    private readonly HandAccount account = Application.Shared<HandAccount>();
+    private readonly HandAccount account = HandAccount.Current;
     private bool isWritingSeats;
 
     /// <summary>The one entry for chip changes during play. A tournament's never reach the profile.</summary>
@@ -110,11 +110,12 @@ public sealed partial class Game
 
     private void Charge(GamePlayer player, BettingResult bet, string source)
     {
-        account.Charged += player.isLocalPlayer ? bet.amount : 0;
+        account.Charged += player.isLocalPlayer && !IsTournament ? bet.amount : 0;
         ChangePlayerCash(player, -bet.amount, source, affectLocalPlayerData: true, allowBonus: true);
     }
 
-    private void GiveWinningsToPlayers()
+    /// <summary>A crash keeps all of the pay-out and its note in the hand's books, or none: it is made once.</summary>
+    private void GiveWinningsToPlayers() => PlayerData.Atomically(() =>
     {
         // A stack and the profile can differ in whether they have had a loaded hand's pay-out, so then each is paid on its own.
         var paysProfile = !account.WasLoaded;
@@ -124,7 +125,7 @@ public sealed partial class Game
         {
             account.SettleWinnings(local, currentRound.GetPlayer(local.id));
         }
-    }
+    });
 
     /// <summary>The room's count of the player's stack; none while it is behind the table's.</summary>
     private long? ReadSettledCash(GamePlayer player)

@@ -4,35 +4,67 @@ namespace Zelvo.Poker.Engine;
 
 /// <summary>
 /// What the profile has paid and received for the local player's latest hand. It outlives the table, so that a hand which is
-/// loaded again, after losing step or after reconnecting, moves the profile only by what is still owed.
+/// loaded again, after losing step or after reconnecting, moves the profile only by what is still owed. Its books are stored
+/// with the balance, in the same write as the chips that they account for, so that they outlive the game as well.
 /// </summary>
 internal sealed class HandAccount
 {
     private (string Room, int Index, int Seed) hand = ("", 0, 0);
+    private long charged;
 
     /// <summary>Unknown when the pay-out was made to a run of the game that has ended since.</summary>
     private long? credited;
+
+    private bool isClosed;
+
+    /// <summary>The hand's pay-out, even one of nothing, has reached the profile.</summary>
+    private bool isPaidOut;
+
+    /// <summary>The books were opened or loaded by this run of the game, not read from storage.</summary>
+    private bool isOfThisRun;
 
     private long? interruptedResult;
     private (long Least, long Most)? interruptedStack;
     private (string Room, GameSnapshot Hand)? leftHand;
 
-    public long Charged { get; set; }
+    public static HandAccount Current => Application.Shared<HandAccount>();
+
+    /// <summary>Raise it before the chips leave the profile, whose save then stores both.</summary>
+    public long Charged
+    {
+        get => charged;
+        set => charged = value;
+    }
 
     public bool WasLoaded { get; private set; }
 
     /// <summary>The hand's end has been announced.</summary>
-    public bool IsClosed { get; set; }
+    public bool IsClosed
+    {
+        get => isClosed;
+        set
+        {
+            if (value != isClosed)
+            {
+                isClosed = value;
+                Save();
+            }
+        }
+    }
 
     /// <summary>The open hand as the player left it, with its stacks.</summary>
     public GameSnapshot? InterruptedHand { private get; set; }
 
-    public void Open(string room, GameRound round) =>
-        (hand, Charged, credited, WasLoaded, IsClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
+    public void Open(string room, GameRound round)
+    {
+        (hand, charged, credited, WasLoaded, isClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
+        (isPaidOut, isOfThisRun) = (false, true);
+        Save();
+    }
 
     /// <summary>Takes a loaded hand as the truth about the player's bets.</summary>
     /// <param name="payer">None at a table whose chips stand apart from the profile.</param>
-    public void Load(string room, GameRound round, bool isOver, GamePlayer? payer)
+    public void Load(string room, GameRound round, bool isOver, GamePlayer? payer) => PlayerData.Atomically(() =>
     {
         var part = round.GetPlayer(payer?.id);
         var bets = part?.BetValue ?? 0;
@@ -43,36 +75,53 @@ internal sealed class HandAccount
             Open(room, round);
             if (hasNoMemory || isEarlier)
             {
-                (Charged, credited, IsClosed) = (bets, isEarlier || part?.winningsReceived == true ? null : 0, isEarlier);
+                (charged, credited, isClosed) = (bets, isEarlier || part?.winningsReceived == true ? null : 0, isEarlier);
             }
         }
 
         // A client whose link was down may have played the hand to an end that it never had.
         var takenBack = isOver ? 0 : credited ?? 0;
-        payer?.ChangeProfile(Charged - bets - takenBack);
-        (Charged, credited, WasLoaded) = (bets, credited - takenBack, true);
-    }
+        var owed = charged - bets - takenBack;
+        (charged, credited, WasLoaded, isOfThisRun) = (bets, credited - takenBack, true, true);
+        isPaidOut &= isOver;
+        Save();
+        payer?.ChangeProfile(owed);
+    });
 
     /// <summary>Gives back the bets of a cash table's unfinished hand. Should the hand be loaded after all, they are owed again.</summary>
     public void CallOff(string room)
     {
-        if (room == hand.Room && !IsClosed && credited == 0)
+        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0)
         {
-            PlayerData.ChangeSoft(Charged);
-            Charged = 0;
+            var refund = charged;
+            charged = 0;
+            PlayerData.ChangeSoft(refund);
         }
     }
 
-    /// <summary>Called at the pay-out. A hand that was not loaded has paid the profile together with the stack.</summary>
+    /// <summary>
+    /// Gives back the bets of a hand that an earlier run of the game left unfinished, on services that ended with that run:
+    /// nobody is left who could win its pot.
+    /// </summary>
+    public void CallOffEarlierRun(string room)
+    {
+        if (!isOfThisRun)
+        {
+            CallOff(room);
+        }
+    }
+
+    /// <summary>
+    /// Called at the pay-out, inside the same atomic change. A hand that was not loaded has paid the profile together with the
+    /// stack.
+    /// </summary>
     public void SettleWinnings(GamePlayer player, RoundPlayer? part)
     {
         var due = part is null ? 0 : GamePlayer.WithBonus(part.winValue) + part.returnedValue;
-        if (WasLoaded)
-        {
-            player.ChangeProfile(due - (credited ?? due));
-        }
-
-        credited = due;
+        var owed = WasLoaded ? due - (credited ?? due) : 0;
+        (credited, isPaidOut) = (due, true);
+        Save();
+        player.ChangeProfile(owed);
     }
 
     /// <param name="result">The running result, unless the player chose to leave.</param>
@@ -119,4 +168,45 @@ internal sealed class HandAccount
             player.cashWithBonuses = result;
         }
     }
+
+    /// <summary>The stored books, in the balance's group. Nothing is written before the first hand.</summary>
+    internal void ListMembers(GroupMembers members)
+    {
+        var isKept = hand.Room.Length > 0;
+        var (room, index, seed) = hand;
+        members.Member("HandRoom", ref room, "", text => isKept ? text : null, (string text, out string read) =>
+        {
+            read = text;
+            return true;
+        });
+        Number("HandIndex", ref index);
+        Number("HandSeed", ref seed);
+        Number("HandCharged", ref charged);
+        members.Member("HandCredited", ref credited, null, value => isKept ? Written(value) : null, ReadCredit);
+        Flag("HandClosed", ref isClosed);
+        Flag("HandPaidOut", ref isPaidOut);
+        hand = (room, index, seed);
+
+        void Number<T>(string name, ref T value) where T : struct, IParsable<T>, IFormattable =>
+            members.Member(name, ref value, default, number => isKept ? GroupMembers.Format(number) : null, GroupMembers.Parse);
+
+        void Flag(string name, ref bool value) =>
+            members.Member(name, ref value, false, on => isKept ? (on ? "1" : "0") : null, (string text, out bool read) =>
+            {
+                read = text == "1";
+                return text is "0" or "1";
+            });
+
+        // An unknown credit is stored as an empty text, since an absent member reads as unknown too.
+        static string Written(long? value) => value is { } known ? GroupMembers.Format(known) : "";
+
+        static bool ReadCredit(string text, out long? read)
+        {
+            var isKnown = GroupMembers.Parse(text, out long known);
+            read = isKnown ? known : null;
+            return isKnown || text.Length == 0;
+        }
+    }
+
+    private static void Save() => PlayerData.SaveGrefsCurrency();
 }

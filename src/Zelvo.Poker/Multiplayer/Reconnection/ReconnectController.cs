@@ -69,6 +69,12 @@ public sealed partial class ReconnectController : Component
     public void AbandonGame() => PlayerData.Atomically(() =>
     {
         Log.Info($"{GetTag()}Abandoning last game");
+        if (PlayerData.RoomType == RoomTypes.Holdem && GameSettings.Current.HostsServices)
+        {
+            // The table ran on services that this game hosts, so it ended with the run that played it. Elsewhere it goes on.
+            HandAccount.Current.CallOffEarlierRun(PlayerData.RoomId);
+        }
+
         PlayerData.RoomId = "";
         if (PlayerData.RoomType == RoomTypes.Holdem)
         {
@@ -148,7 +154,7 @@ public sealed partial class ReconnectController : Component
         if (!isTournament && error is MatchmakingError.InvalidRoom or MatchmakingError.ConnectionFailure)
         {
             // He wanted to play on, and the table or its server is gone: the pot has no winner.
-            Application.Shared<HandAccount>().CallOff(PlayerData.RoomId);
+            HandAccount.Current.CallOff(PlayerData.RoomId);
         }
 
         var mayRetry =

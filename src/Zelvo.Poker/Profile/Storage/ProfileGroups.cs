@@ -44,6 +44,9 @@ internal static class ProfileGroups
         members.Number("Soft", ref profile.soft, (BigInteger)GlobalVars.initialSoftCurrency);
         members.Number("VipClubPoints", ref profile.vipClubPoints);
         members.Bounded("VipClubLv", ref profile.vipClubLv, 1, GameData.Instance.definedVipClubLvs[^1].vipLevel);
+
+        // With the chips, so that one write takes a bet from the balance and notes it in the hand's books.
+        HandAccount.Current.ListMembers(members);
     }
 
     public static void Options(GroupMembers members)

@@ -150,6 +150,15 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_player_whose_game_crashes_gets_the_bets_of_a_table_that_died_meanwhile_and_no_more()
+    {
+        var result = Simulation.Run(new(Seed: 21, Hands: 80) { Humans = 1, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.True(result is { Crashes: > 3, Hands: 80 });
+    }
+
+    [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
         var checker = new PromiseChecker();
