@@ -4,7 +4,8 @@ using Zelvo.Poker.Engine;
 namespace Zelvo.Testing;
 
 /// <summary>Takes a scripted human's turns and gives his tips. It lives on the table's object.</summary>
-internal sealed class BettingScript(Game game, SimulationOptions options, Random random) : Component
+/// <param name="tipSent">Told of each tip that went out.</param>
+internal sealed class BettingScript(Game game, SimulationOptions options, Random random, Action<Game> tipSent) : Component
 {
     private const double TimeOutChance = 0.01;
     private const double LastMomentChance = 0.01;
@@ -40,7 +41,7 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
         {
             if (random.Next(50) == 0)
             {
-                game.Tip();
+                Tip();
             }
 
             var (option, raise) = Choose();
@@ -71,7 +72,15 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
         {
             yield return Wait.RealSeconds(random.NextDouble() * 2 * MeanSecondsBetweenTips);
             yield return Wait.Until(() => options.TipsAtAnyTime || IsFarFromEndOfHand());
-            game.Tip();
+            Tip();
+        }
+    }
+
+    private void Tip()
+    {
+        if (game.Tip())
+        {
+            tipSent(game);
         }
     }
 

@@ -23,6 +23,12 @@ public sealed class PromiseChecker
     /// <summary>The stacks to which a player, broke or not, may be refilled between hands; none in a tournament.</summary>
     public Func<string, bool, IEnumerable<long>>? BuyInsOf { get; init; }
 
+    /// <summary>
+    /// How many tips a player sent at a table while its latest hand on his client was the given one: only those can fall in
+    /// the pause after that hand. None when not given.
+    /// </summary>
+    public Func<string, string, int, int>? TipsSentBy { get; init; }
+
     /// <summary>Some clients may then count a tip to a hand, and the others to the pause after it.</summary>
     public bool MayTipAsHandEnds { get; init; }
 
@@ -100,18 +106,24 @@ public sealed class PromiseChecker
         {
             if (Array.Find(previous.Players, before => before.Id == player.Id) is { HasLostSeat: false } before)
             {
-                long[] tips = IsComputer(player.Id)
-                    ? [0]
-                    : [0, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind];
-                var isBroke = tips.Any(first => tips.Any(second => before.End == first + second));
+                var sent = IsComputer(player.Id) ? 0 : TipsSentBy?.Invoke(player.Id, record.Room, previous.Hand) ?? 0;
+                var tips = TipTotals(sent, TipInBigBlinds * previous.BigBlind, TipInBigBlinds * record.BigBlind);
+                var isBroke = tips.Contains(before.End);
                 var isExplained = (BuyInsOf?.Invoke(player.Id, isBroke) ?? []).Append(before.End)
-                    .Any(stack => tips.Any(first => tips.Any(second => stack - first - second == player.Start)));
+                    .Any(stack => tips.Contains(stack - player.Start));
                 Require(
                     isExplained,
                     () => $"{record.Client} starts {player.Id} with {player.Start} in {Name(record)}, after {before.End}.");
             }
         }
     }
+
+    /// <summary>What up to so many tips can come to, each at the blinds of the hand before or of the hand after.</summary>
+    private static HashSet<long> TipTotals(int count, long before, long after) =>
+    [
+        .. Enumerable.Range(0, count + 1)
+            .SelectMany(tips => Enumerable.Range(0, tips + 1).Select(atBefore => (atBefore * before) + ((tips - atBefore) * after))),
+    ];
 
     private void Count(HandRecord record)
     {

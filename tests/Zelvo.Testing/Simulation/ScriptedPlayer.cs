@@ -22,6 +22,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private readonly BareTableShell shell = BareTableShell.Current;
     private readonly ProfileAudit audit = before?.audit ?? new(client.UserId());
     private readonly bool isStartingAgain = before is not null;
+    private readonly Dictionary<(string Room, int Hand), int> tipsSent = before?.tipsSent ?? [];
     private TableWitness? witness;
     private TournamentEntry? entry = before?.entry;
     private bool meansToLeave;
@@ -42,6 +43,9 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     public int Resyncs => earlierResyncs + (shell.Game?.SyncFailureCount ?? 0);
 
     public bool IsInRunningTournament => entry?.Room is not null;
+
+    /// <summary>The tips that he sent at a table while its latest hand on his client was the given one.</summary>
+    public int TipsSent(string room, int hand) => tipsSent.GetValueOrDefault((room, hand));
 
     private SimulationOptions Options => simulation.Options;
 
@@ -210,11 +214,17 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         entry?.Follow(game);
         witness = new TableWitness(simulation, client, game, audit, cutsAtSearch);
         game.SyncFailedEvent += simulation.Resyncs.Add;
-        game.GameObject.AddComponent(new BettingScript(game, Options, random));
+        game.GameObject.AddComponent(new BettingScript(game, Options, random, NoteTip));
         if (Options.Faults)
         {
             game.GameObject.AddComponent(new FaultScript(client, game, Leave, random));
         }
+    }
+
+    private void NoteTip(Game game)
+    {
+        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex);
+        tipsSent[hand] = tipsSent.GetValueOrDefault(hand) + 1;
     }
 
     private void Leave()

@@ -36,7 +36,12 @@ public sealed class Simulation
     private Simulation(World world, SimulationOptions options)
     {
         (this.world, Options) = (world, options);
-        Checker = new PromiseChecker { BuyInsOf = options.Tournament ? null : BuyInsOf, MayTipAsHandEnds = options.TipsAtAnyTime };
+        Checker = new PromiseChecker
+        {
+            BuyInsOf = options.Tournament ? null : BuyInsOf,
+            TipsSentBy = (id, room, hand) => humans.Find(human => human.Id == id)?.TipsSent(room, hand) ?? 0,
+            MayTipAsHandEnds = options.TipsAtAnyTime,
+        };
         crashes = options.Crashes ? new CrashScript(this, world, humans) : null;
     }
 

@@ -190,6 +190,7 @@ public sealed partial class Game
         }
 
         PrepareGameRoom(localRoomPlayer);
+        account.Enter(gameRoom.Name);
         RefreshRules();
         ListenToRoom();
         RefreshPlayers(removeMissingParticipants: false);

@@ -17,11 +17,12 @@ public sealed partial class Game
     private bool CanLocalPlayerTip => SeatedLocalPlayer?.CanAfford(TipAmount) == true;
 
     /// <summary>The local player tips the dealer. The chips go to nobody.</summary>
-    public void Tip()
+    /// <returns>Whether the tip went out: he may tip only at a table that plays, with five big blinds.</returns>
+    public bool Tip()
     {
         if (!Initialized || IsLeaving || !CanLocalPlayerTip)
         {
-            return;
+            return false;
         }
 
         client.Call(TableCalls.Tip, CallTarget.All, LocalizationManager.currentLangId, LocalPlayer!.RoomSeat);
@@ -32,6 +33,8 @@ public sealed partial class Game
             tipsPaidAhead++;
             TakeTip(LocalPlayer);
         }
+
+        return true;
     }
 
     /// <summary>Receives the tip of a seat's holder.</summary>

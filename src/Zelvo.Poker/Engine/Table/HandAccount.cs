@@ -12,6 +12,9 @@ internal sealed class HandAccount
     private (string Room, int Index, int Seed) hand = ("", 0, 0);
     private long charged;
 
+    /// <summary>Each room that this run has sat at, with the latest hand that it dealt or loaded there; 0 for none yet.</summary>
+    private readonly Dictionary<string, int> rooms = [];
+
     /// <summary>Unknown when the pay-out was made to a run of the game that has ended since.</summary>
     private long? credited;
 
@@ -60,6 +63,19 @@ internal sealed class HandAccount
         (hand, charged, credited, WasLoaded, isClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
         (isPaidOut, isOfThisRun) = (false, true);
         Save();
+        rooms[room] = Math.Max(rooms.GetValueOrDefault(room), round.roundIndex);
+    }
+
+    /// <summary>
+    /// The player takes a seat. Until he has been dealt in, every hand of the room is one that this run has paid nothing for,
+    /// unless it is the room that an ended run was playing when this one started.
+    /// </summary>
+    public void Enter(string room)
+    {
+        if (rooms.Count > 0 || room != PlayerData.RoomId)
+        {
+            rooms.TryAdd(room, 0);
+        }
     }
 
     /// <summary>Takes a loaded hand as the truth about the player's bets.</summary>
@@ -70,8 +86,11 @@ internal sealed class HandAccount
         var bets = part?.BetValue ?? 0;
         if (hand != (room, round.roundIndex, round.deck.RNGSeed))
         {
-            // Only a later hand of the same room is sure to have cost nothing yet. An earlier one comes from a dead link.
-            var (hasNoMemory, isEarlier) = (hand.Room != room, hand.Room == room && round.roundIndex < hand.Index);
+            // Only a later hand of a room that this run sits at is sure to have cost nothing yet. An earlier one comes from a
+            // dead link, and one of a room that it has left may have been paid before it left.
+            var isEarlier = hand.Room == room && round.roundIndex < hand.Index;
+            var isLater = hand.Room == room ? !isEarlier : rooms.TryGetValue(room, out var latest) && round.roundIndex > latest;
+            var hasNoMemory = !isEarlier && !isLater;
             Open(room, round);
             if (hasNoMemory || isEarlier)
             {

@@ -175,4 +175,27 @@ public sealed class SimulationTests
 
         string BreachOf(HandRecord record) => Assert.Throws<BreachException>(() => checker.Check(record)).Message;
     }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 2, false)]
+    [InlineData(3, 3, true)]
+    [InlineData(3, 2, true)]
+    public void Between_hands_a_stack_loses_at_most_the_tips_that_its_player_sent(int sent, int taken, bool holds)
+    {
+        var checker = new PromiseChecker { TipsSentBy = (id, room, hand) => (id, room, hand) == ("ann", "room", 1) ? sent : 0 };
+        var (ann, bob) = (Hand.Players[0] with { Start = 3000, End = 2950 }, Hand.Players[1]);
+        checker.Check(Hand with { Players = [ann, bob] });
+        var start = ann.End - (taken * 500);
+        var next = Hand with
+        {
+            Hand = 2,
+            Players = [ann with { Start = start, End = start - 50 }, bob with { Start = bob.End, Tips = 0, End = bob.End + 50 }],
+        };
+
+        var breach = Record.Exception(() => checker.Check(next));
+
+        Assert.Equal(holds, breach is null);
+    }
 }

@@ -110,19 +110,19 @@ public sealed class TableBettingTests : TableFixture
     public void A_tip_costs_five_big_blinds_on_every_client_and_needs_that_many()
     {
         Deal(BuyIn, BuyIn);
-        var (tipper, chips, tips) = (Next, Next.Chips, new List<bool>());
+        var (tipper, chips, tips, sent) = (Next, Next.Chips, new List<bool>(), 0);
         Humans.ForEach(human => human.Game!.TipEvent += (_, _, canTipAgain) => tips.Add(canTipAgain));
 
         for (var i = 0; i < 12; i++)
         {
-            tipper.Do(game => game.Tip());
+            tipper.Do(game => sent += game.Tip() ? 1 : 0);
             World.RunFor(0.2);
         }
 
         tipper.Bet(BetOption.AllInRaise);
         World.RunFor(0.2);
 
-        Assert.Equal((18, 1), (tips.Count, tips.Count(canTipAgain => !canTipAgain)));
+        Assert.Equal((9, 18, 1), (sent, tips.Count, tips.Count(canTipAgain => !canTipAgain)));
         Assert.All(Humans, human => Assert.Equal(450, human.Round.bets[^1].amount));
         Assert.Equal(chips - 4950, tipper.Chips);
     }

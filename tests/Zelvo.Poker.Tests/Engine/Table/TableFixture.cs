@@ -96,13 +96,13 @@ public abstract class TableFixture : IDisposable
 
         /// <summary>Loses the connection, knows it at once, and takes his seat again.</summary>
         /// <param name="whileListening">Runs once he has sat down, before his table has caught up.</param>
-        public void Reconnect(Action? meanwhile = null, Action? whileListening = null)
+        public void Reconnect(Action? meanwhile = null, Action? whileListening = null, string table = TableId)
         {
             var room = Game!.GameRoom.Name;
             Client.Run(() => RoomClient.Current.Disconnect());
             Client.World.RunUntil(() => Game is null);
             meanwhile?.Invoke();
-            Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+            Assert.Equal(Search.Seated, Client.SearchCashTable(table, BuyIn, room, returning: true).Outcome());
             OpenTable();
             Client.World.RunUntil(() => Game?.LocalPlayer is not null);
             whileListening?.Invoke();

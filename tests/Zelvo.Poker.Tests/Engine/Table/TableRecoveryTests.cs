@@ -107,6 +107,47 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(2 * BuyIn, master.Round.participatingPlayers.Sum(player => player.startingCash));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_master_cut_off_as_he_deals_a_new_tables_first_hand_pays_his_blind_for_it_on_his_return(bool hasPlayedElsewhere)
+    {
+        if (hasPlayedElsewhere)
+        {
+            Deal(BuyIn, BuyIn);
+            CallDown();
+            Humans.ForEach(human => human.Do(game => game.LeaveGame()));
+            World.RunUntil(() => Humans.TrueForAll(human => human.Game is null));
+        }
+        else
+        {
+            Humans.AddRange([new Human(World.AddPlayer()), new Human(World.AddPlayer())]);
+        }
+
+        // Another table, so that a new room opens.
+        const string table = "9";
+        var (master, other) = (Humans[0], Humans[1]);
+        Humans.ForEach(human => human.Client.TakeSeat(table, BuyIn));
+        var chips = master.Chips;
+        master.Client.Network.Delay = 0.5;
+        Humans.ForEach(human => human.OpenTable());
+        World.RunUntil(() => other.Game is { HasNextRoundParams: true }, within: 30);
+        master.Client.Network.Cut();
+        Assert.Equal((true, 0), (master.Game!.LocalPlayer!.isMaster, master.Round.roundIndex));
+        World.RunUntil(() => other.Round.roundIndex == 1);
+        var blind = other.Round.GetPlayer(master.Id)!.BetValue;
+
+        master.Client.Network.Delay = 0.02;
+        master.Reconnect(table: table);
+        World.RunFor(0.1);
+
+        Assert.Equal((1, blind), (master.Round.roundIndex, master.Round.GetPlayer(master.Id)!.BetValue));
+        Assert.Equal(chips - blind, master.Chips);
+        CallDown();
+        AssertAgreement();
+        Assert.Equal(chips + master.Game!.LocalPlayer!.cash - BuyIn, master.Chips);
+    }
+
     [Fact]
     public void A_player_who_is_dropped_and_back_before_his_win_has_reached_the_room_keeps_it()
     {
