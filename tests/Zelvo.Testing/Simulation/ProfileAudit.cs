@@ -1,16 +1,27 @@
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Testing;
 
 /// <summary>Keeps its own books on one client's chip balance, so that anything paid twice or not at all shows.</summary>
-internal sealed class ProfileAudit(string name)
+/// <param name="hands">The hands as the table saw them end, for those that this client left before their pay-out.</param>
+internal sealed class ProfileAudit(string name, PromiseChecker hands)
 {
     private readonly Dictionary<(string Room, int Hand, int Seed), long> booked = [];
     private long expected = PlayerData.GetSoftLong();
     private GamePlayer? player;
     private int changesRead;
     private int level = PlayerData.ExpLv;
+
+    /// <summary>The latest hand that he left before it paid him, and his seat in it, which the hand goes on paying.</summary>
+    private (string Room, int Hand, int Seed, int Seat)? leftUnpaid;
+
+    /// <summary>Nobody else has claimed that seat since, so whoever sits down on it finds his chips as he left them.</summary>
+    private bool isSeatStillHis;
+
+    /// <summary>He has taken that seat back: what it received in the hand is his, and belongs in his profile.</summary>
+    private (string Room, int Hand, int Seed)? reclaimed;
 
     public void Expect(long change) => expected += change;
 
@@ -42,7 +53,8 @@ internal sealed class ProfileAudit(string name)
     }
 
     /// <summary>
-    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.
+    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew; if he
+    /// comes back to his seat later, it is booked as the table saw it end. Otherwise his seat's pay-out is lost to him.
     /// </summary>
     public void CheckDeparture(Game game)
     {
@@ -50,7 +62,11 @@ internal sealed class ProfileAudit(string name)
         {
             if (game.IsHandOpen)
             {
-                Book(game, -game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID)?.BetValue ?? 0);
+                var part = game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID);
+                Book(game, -part?.BetValue ?? 0);
+                leftUnpaid = part is { winningsReceived: false }
+                    ? (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed, part.seatIndex)
+                    : leftUnpaid;
             }
 
             BookTips(game);
@@ -58,15 +74,59 @@ internal sealed class ProfileAudit(string name)
         }
     }
 
-    public void Check(string when) => BreachException.Require(
-        PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
+    /// <summary>Call it as the client enters a room, before it claims a seat.</summary>
+    public void NoteEntry(MultiplayerPokerRoom room) =>
+        isSeatStillHis = leftUnpaid is { } left && room.Name == left.Room && room.GetPreviousIdForSeat(left.Seat) == name;
+
+    /// <summary>Call it as the table first stands, with the player's own stack taken over.</summary>
+    public void NoteArrival(Game game)
+    {
+        if (leftUnpaid is not { } left || left.Room != game.GameRoom.Name)
+        {
+            return;
+        }
+
+        // A hand that is still on goes on here, and is booked as this client sees it end.
+        var isGoingOn = game.CurrentRound.roundIndex == left.Hand && game.CurrentRound.deck.RNGSeed == left.Seed;
+        if (!isGoingOn && isSeatStillHis && game.LocalPlayer?.RoomSeat == left.Seat)
+        {
+            reclaimed = (left.Room, left.Hand, left.Seed);
+        }
+
+        leftUnpaid = null;
+    }
+
+    public void Check(string when)
+    {
+        BookReclaimedHand();
+        BreachException.Require(
+            PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
+    }
 
     private void Book(Game game, long net)
     {
-        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
+        Book((game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed), net);
+        BookTips(game);
+    }
+
+    private void Book((string Room, int Hand, int Seed) hand, long net)
+    {
         Expect(net - booked.GetValueOrDefault(hand));
         booked[hand] = net;
-        BookTips(game);
+    }
+
+    /// <summary>What the seat received, as all the clients that saw the hand end agree; his own tips are booked apart.</summary>
+    private void BookReclaimedHand()
+    {
+        if (reclaimed is { } hand && hands.Find(hand.Room, hand.Hand) is { } record && record.Seed == hand.Seed)
+        {
+            if (Array.Find(record.Players, part => part.Id == name) is { } part)
+            {
+                Book(hand, part.Net);
+            }
+
+            reclaimed = null;
+        }
     }
 
     private void BookTips(Game game)

@@ -1,5 +1,7 @@
 using System.Collections;
+using Zelvo.Online.Rooms;
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Testing;
@@ -13,7 +15,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private const int HandsToSettleIn = 3;
 
     private readonly BareTableShell shell = BareTableShell.Current;
-    private readonly ProfileAudit audit = new(client.UserId());
+    private readonly ProfileAudit audit = new(client.UserId(), simulation.Checker);
     private TableWitness? witness;
     private TournamentEntry? entry;
     private bool meansToLeave;
@@ -41,6 +43,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         shell.TableCreated += OnTableCreated;
         PlayerNotices.Current.LeaveTableRequested += () => meansToLeave = true;
         PlayerNotices.Current.TournamentEnded += place => entry!.CheckResult(place, simulation.Checker, Id);
+        RoomClient.Current.JoinedRoom += () => audit.NoteEntry(new MultiplayerPokerRoom(RoomClient.Current.Room));
         StartRoutine(Live());
     }
 
