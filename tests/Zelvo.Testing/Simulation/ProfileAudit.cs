@@ -14,14 +14,17 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     private int changesRead;
     private int level = PlayerData.ExpLv;
 
-    /// <summary>The latest hand that he left before it paid him, and his seat in it, which the hand goes on paying.</summary>
-    private (string Room, int Hand, int Seed, int Seat)? leftUnpaid;
+    /// <summary>
+    /// The latest hand that he left before it paid him, his seat in it, which the hand goes on paying, and the tips that he
+    /// made in it, which the others may never have seen.
+    /// </summary>
+    private (string Room, int Hand, int Seed, int Seat, long Tips)? leftUnpaid;
 
     /// <summary>Nobody else has claimed that seat since, so whoever sits down on it finds his chips as he left them.</summary>
     private bool isSeatStillHis;
 
     /// <summary>He has taken that seat back: what it received in the hand is his, and belongs in his profile.</summary>
-    private (string Room, int Hand, int Seed)? reclaimed;
+    private (string Room, int Hand, int Seed, long Tips)? reclaimed;
 
     public void Expect(long change) => expected += change;
 
@@ -64,8 +67,9 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
             {
                 var part = game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID);
                 Book(game, -part?.BetValue ?? 0);
+                var round = game.CurrentRound;
                 leftUnpaid = part is { winningsReceived: false }
-                    ? (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed, part.seatIndex)
+                    ? (game.GameRoom.Name, round.roundIndex, round.deck.RNGSeed, part.seatIndex, game.LocalPlayer?.tippedInHand ?? 0)
                     : leftUnpaid;
             }
 
@@ -90,7 +94,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         var isGoingOn = game.CurrentRound.roundIndex == left.Hand && game.CurrentRound.deck.RNGSeed == left.Seed;
         if (!isGoingOn && isSeatStillHis && game.LocalPlayer?.RoomSeat == left.Seat)
         {
-            reclaimed = (left.Room, left.Hand, left.Seed);
+            reclaimed = (left.Room, left.Hand, left.Seed, left.Tips);
         }
 
         leftUnpaid = null;
@@ -115,14 +119,17 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         booked[hand] = net;
     }
 
-    /// <summary>What the seat received, as all the clients that saw the hand end agree; his own tips are booked apart.</summary>
+    /// <summary>
+    /// What the seat received, as all the clients that saw the hand end agree, less the tips that they took from it. His own
+    /// count of his tips has been booked already.
+    /// </summary>
     private void BookReclaimedHand()
     {
         if (reclaimed is { } hand && hands.Find(hand.Room, hand.Hand) is { } record && record.Seed == hand.Seed)
         {
             if (Array.Find(record.Players, part => part.Id == name) is { } part)
             {
-                Book(hand, part.Net);
+                Book((hand.Room, hand.Hand, hand.Seed), part.Net - part.Tips + hand.Tips);
             }
 
             reclaimed = null;
