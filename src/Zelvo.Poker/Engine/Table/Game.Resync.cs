@@ -17,6 +17,16 @@ public sealed partial class Game
     /// <summary>How often this client has lost step during its stay.</summary>
     public int SyncFailureCount { get; private set; }
 
+    /// <summary>A living master's heartbeat is never this old here, delays and uneven frames included.</summary>
+    private const double MasterSilence = 3 * GameRules.heartbeatIntervalTime;
+
+    /// <summary>
+    /// Whether the master's link, or this client's, seems dead. The service ends a dead link sooner than a silence grows long,
+    /// so a master who is still there after one has stopped his table, and waiting for him is over.
+    /// </summary>
+    private bool IsMasterSilent =>
+        !IsMaster && NetworkTime - gameRoom.MasterHeartbeat is > MasterSilence and < LongestWaitForStacks;
+
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
 
@@ -53,7 +63,22 @@ public sealed partial class Game
         SyncAndStartGame();
     }
 
-    private void SyncTimeoutTriggered() => SyncFailure($"timeout at: {NetworkTime}");
+    /// <summary>
+    /// A room that stands still because its master has gone silent says nothing of this client's step: the others wait as
+    /// well, and the service hands the table to one of them. So only time in which the master is heard counts.
+    /// </summary>
+    private void SyncTimeoutTriggered()
+    {
+        if (IsMasterSilent)
+        {
+            Log.Warning($"{Tag}No word from the master since {gameRoom.MasterHeartbeat}, waiting on for the room");
+            SyncTimeoutTimer.StartTimer(SyncTimeout);
+        }
+        else
+        {
+            SyncFailure($"timeout at: {NetworkTime}");
+        }
+    }
 
     /// <summary>
     /// Between hands no turn can reveal that the last one ended otherwise for the master, or that the next was missed.
