@@ -65,13 +65,18 @@ public sealed partial class Game
 
     /// <summary>
     /// A room that stands still because its master has gone silent says nothing of this client's step: the others wait as
-    /// well, and the service hands the table to one of them. So only time in which the master is heard counts.
+    /// well, and the service hands the table to one of them. So only time in which the master is heard counts. Nor is a turn
+    /// late that arrived in this frame: the wait for it has yet to look.
     /// </summary>
     private void SyncTimeoutTriggered()
     {
         if (IsMasterSilent)
         {
             Log.Warning($"{Tag}No word from the master since {gameRoom.MasterHeartbeat}, waiting on for the room");
+            SyncTimeoutTimer.StartTimer(SyncTimeout);
+        }
+        else if (!IsRoomBehind)
+        {
             SyncTimeoutTimer.StartTimer(SyncTimeout);
         }
         else

@@ -196,6 +196,29 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_turn_that_opens_in_the_frame_in_which_the_wait_for_it_runs_out_is_no_loss_of_step()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var bettor = Next;
+        var slow = Humans.Single(human => human != master && human != bettor);
+        slow.Client.FrameInterval = 0.5;
+        master.Client.Network.Stall(5.1);
+        bettor.Bet(BetOption.Call);
+        World.RunFor(8);
+
+        Assert.Equal(0, slow.Game!.SyncFailureCount);
+        slow.Client.FrameInterval = 0;
+        CallDown();
+        AssertAgreement();
+    }
+
+    [Fact]
     public void A_master_who_stays_connected_but_stops_his_table_in_mid_hand_is_not_waited_for_without_end()
     {
         Deal(BuyIn, BuyIn, BuyIn);
