@@ -168,6 +168,7 @@ public sealed partial class Game
         MultiplayerRoomMonitor.PlayersCashChangedEvent -= OnPlayersCashChanged;
         PlayerData.OnLevelUp -= LocalPlayerLevelUpdated;
         client.CallReceived -= OnCallReceived;
+        client.MasterChanged -= OnMasterChanged;
         published.StopListening();
     }
 
@@ -213,6 +214,7 @@ public sealed partial class Game
         MultiplayerRoomMonitor.PlayersCashChangedEvent += OnPlayersCashChanged;
         PlayerData.OnLevelUp += LocalPlayerLevelUpdated;
         client.CallReceived += OnCallReceived;
+        client.MasterChanged += OnMasterChanged;
         published.Listen(gameRoom);
     }
 

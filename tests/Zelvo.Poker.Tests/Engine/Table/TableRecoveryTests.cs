@@ -196,6 +196,32 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_master_who_dies_as_he_takes_over_from_a_dead_one_is_waited_for_as_long_as_the_first()
+    {
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        master.Client.Network.Cut();
+        Humans.Remove(master);
+        Next.Bet(BetOption.Call);
+        World.RunUntil(() => Humans.Exists(IsMaster), within: 15);
+        var heir = Humans.Find(IsMaster)!;
+        heir.Client.Network.Cut();
+        Humans.Remove(heir);
+        World.RunUntil(() => Humans.Exists(IsMaster), within: 15);
+        CallDown();
+
+        AssertAgreement();
+        Assert.All(Humans, human => Assert.Equal(0, human.Game!.SyncFailureCount));
+
+        static bool IsMaster(Human human) => human.Client.Run(() => RoomClient.Current.IsMaster);
+    }
+
+    [Fact]
     public void A_turn_that_opens_in_the_frame_in_which_the_wait_for_it_runs_out_is_no_loss_of_step()
     {
         Deal(BuyIn, BuyIn, BuyIn);
