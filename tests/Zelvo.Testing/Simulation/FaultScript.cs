@@ -37,15 +37,18 @@ internal sealed class FaultScript(Client client, Game game, Action leave, Random
             switch (random.Next(game.IsTournament ? 24 : 8))
             {
                 case 0:
+                    Log.Info("[FaultScript] cut");
                     client.Network.Cut();
                     break;
                 case 1:
                     // The device tells the game at once, so the player is back before the service has missed him.
+                    Log.Info("[FaultScript] cut and disconnect");
                     client.Network.Cut();
                     yield return Wait.RealSeconds(random.NextDouble());
                     RoomClient.Current.Disconnect();
                     break;
                 case 2 or 3 when RoomClient.Current.IsMaster:
+                    Log.Info("[FaultScript] master leaves");
                     leave();
                     break;
                 case < 8 when game.Initialized:

@@ -1,3 +1,5 @@
+using Zelvo.Online.Rooms;
+
 namespace Zelvo.Poker.Engine;
 
 // Noticing that this client is out of step, and choosing what to go on from.
@@ -11,14 +13,27 @@ public sealed partial class Game
     private const string AloneInRoom = "Trying to sync, but player is alone in the room";
     private const string NoTournamentState = "Trying to solo sync tournament, but there's no state in room";
 
+    /// <summary>A living master's heartbeat is never this old here, delays and uneven frames included.</summary>
+    private const double MasterSilence = 3 * GameRules.heartbeatIntervalTime;
+
     private bool isResynchronising;
     private PublishedState? lastCheckedState;
+
+    /// <summary>When this client learnt of the current master, whose silence counts only from then.</summary>
+    private double masterChangedAt;
 
     /// <summary>With the reason of each failure that <see cref="SyncFailureCount"/> counts, before the table stops.</summary>
     public event Action<string>? SyncFailedEvent;
 
     /// <summary>How often this client has lost step during its stay.</summary>
     public int SyncFailureCount { get; private set; }
+
+    /// <summary>
+    /// Whether the master's link, or this client's, seems dead. The service ends a dead link sooner than a silence grows long,
+    /// so a master who is still there after one has stopped his table, and waiting for him is over.
+    /// </summary>
+    private bool IsMasterSilent =>
+        !IsMaster && NetworkTime - Math.Max(gameRoom.MasterHeartbeat, masterChangedAt) is > MasterSilence and < LongestWaitForStacks;
 
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
@@ -57,7 +72,34 @@ public sealed partial class Game
         SyncAndStartGame();
     }
 
-    private void SyncTimeoutTriggered() => SyncFailure($"timeout at: {NetworkTime}");
+    private void OnMasterChanged(RoomPlayer master) => masterChangedAt = NetworkTime;
+
+    /// <summary>
+    /// A room that stands still because its master has gone silent says nothing of this client's step: the others wait as
+    /// well, and the service hands the table to one of them, who then has the whole time to open the turn. So only time in
+    /// which a master is heard counts. Nor is a turn late that arrived in this frame: the wait for it has yet to look.
+    /// </summary>
+    private void SyncTimeoutTriggered()
+    {
+        var tenure = NetworkTime - masterChangedAt;
+        if (IsMasterSilent)
+        {
+            Log.Warning($"{Tag}No word from the master since {gameRoom.MasterHeartbeat}, waiting on for the room");
+            SyncTimeoutTimer.StartTimer(SyncTimeout);
+        }
+        else if (!IsRoomBehind)
+        {
+            SyncTimeoutTimer.StartTimer(SyncTimeout);
+        }
+        else if (tenure < SyncTimeout)
+        {
+            SyncTimeoutTimer.StartTimer((float)(SyncTimeout - tenure));
+        }
+        else
+        {
+            SyncFailure($"timeout at: {NetworkTime}");
+        }
+    }
 
     /// <summary>
     /// Between hands no turn can reveal that the last one ended otherwise for the master, or that the next was missed.

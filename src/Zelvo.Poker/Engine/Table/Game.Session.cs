@@ -175,6 +175,7 @@ public sealed partial class Game
         MultiplayerRoomMonitor.PlayersCashChangedEvent -= OnPlayersCashChanged;
         PlayerData.OnLevelUp -= LocalPlayerLevelUpdated;
         client.CallReceived -= OnCallReceived;
+        client.MasterChanged -= OnMasterChanged;
         published.StopListening();
     }
 
@@ -221,6 +222,7 @@ public sealed partial class Game
         MultiplayerRoomMonitor.PlayersCashChangedEvent += OnPlayersCashChanged;
         PlayerData.OnLevelUp += LocalPlayerLevelUpdated;
         client.CallReceived += OnCallReceived;
+        client.MasterChanged += OnMasterChanged;
         published.Listen(gameRoom);
     }
 

@@ -22,6 +22,9 @@ public sealed partial class Game
 
     private bool IsRoomAhead => IsRoomPast(currentRound.nextBetIndex);
 
+    /// <summary>The room has yet to open the turn that this client has reached.</summary>
+    private bool IsRoomBehind => !IsRoomAhead && gameRoom.ExpectedBetIndex < currentRound.nextBetIndex;
+
     public void RefreshRemainingBetTime() => RemainingBetTime = IsRoomAhead || gameRoom.BettingPlayerId != CurrentBettingPlayerId
         ? -1
         : gameRoom.BettingPlayerEndTime - NetworkTime + (CurrentBettingPlayerId == localPlayerId ? 0 : betTimeSafetyOffset);

@@ -320,6 +320,86 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_turn_that_a_dead_master_never_opens_is_no_loss_of_step_for_the_others()
+    {
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        master.Client.Network.Cut();
+        Humans.Remove(master);
+        Next.Bet(BetOption.Call);
+        World.RunUntil(() => Humans[0].Client.Run(() => RoomClient.Current.IsMaster), within: 15);
+        CallDown();
+
+        AssertAgreement();
+        Assert.All(Humans, human => Assert.Equal(0, human.Game!.SyncFailureCount));
+    }
+
+    [Fact]
+    public void A_master_who_dies_as_he_takes_over_from_a_dead_one_is_waited_for_as_long_as_the_first()
+    {
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        master.Client.Network.Cut();
+        Humans.Remove(master);
+        Next.Bet(BetOption.Call);
+        World.RunUntil(() => Humans.Exists(IsMaster), within: 15);
+        var heir = Humans.Find(IsMaster)!;
+        heir.Client.Network.Cut();
+        Humans.Remove(heir);
+        World.RunUntil(() => Humans.Exists(IsMaster), within: 15);
+        CallDown();
+
+        AssertAgreement();
+        Assert.All(Humans, human => Assert.Equal(0, human.Game!.SyncFailureCount));
+
+        static bool IsMaster(Human human) => human.Client.Run(() => RoomClient.Current.IsMaster);
+    }
+
+    [Fact]
+    public void A_turn_that_opens_in_the_frame_in_which_the_wait_for_it_runs_out_is_no_loss_of_step()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var bettor = Next;
+        var slow = Humans.Single(human => human != master && human != bettor);
+        slow.Client.FrameInterval = 0.5;
+        master.Client.Network.Stall(5.1);
+        bettor.Bet(BetOption.Call);
+        World.RunFor(8);
+
+        Assert.Equal(0, slow.Game!.SyncFailureCount);
+        slow.Client.FrameInterval = 0;
+        CallDown();
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void A_master_who_stays_connected_but_stops_his_table_in_mid_hand_is_not_waited_for_without_end()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        Humans[0].Do(game => game.KillEverything());
+
+        World.RunFor(2 * Humans[1].Game!.BetTimeMax);
+
+        Assert.All(Humans.Skip(1), human => Assert.NotEqual(0, human.Game!.SyncFailureCount));
+    }
+
+    [Fact]
     public void A_client_outwaits_three_silences_of_a_master_that_stays_connected_and_leaves_at_the_fourth()
     {
         Deal(BuyIn, BuyIn);
