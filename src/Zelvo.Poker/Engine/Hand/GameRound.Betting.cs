@@ -32,7 +32,8 @@ public sealed partial class GameRound
             return null;
         }
 
-        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash);
+        var mayRaise = BettingRoundIndex < GameRules.maxRaisesPerStreet;
+        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash, mayRaise);
         var bet = AddPlayerBetAction(playerId, logged, amount);
         BettingRoundIndex = StoredBettingRoundIndex;
         if (amount > 0)
@@ -43,13 +44,17 @@ public sealed partial class GameRound
         return bet;
     }
 
-    private static (BetOption Option, long Amount) ResolveBet(BetOption option, long call, long raise, long cash) => option switch
+    /// <param name="mayRaise">False once the street has had its raises; going all in is still open then.</param>
+    private static (BetOption Option, long Amount) ResolveBet(BetOption option, long call, long raise, long cash, bool mayRaise)
     {
-        BetOption.Fold => (BetOption.Fold, 0),
-        _ when call >= cash => (BetOption.AllIn, cash),
-        BetOption.Call => (BetOption.Call, call),
-        BetOption.Raise when raise == 0 => (BetOption.Call, call),
-        BetOption.Raise when call + raise < cash => (BetOption.Raise, call + raise),
-        _ => (BetOption.AllInRaise, cash),
-    };
+        return option switch
+        {
+            BetOption.Fold => (BetOption.Fold, 0),
+            _ when call >= cash => (BetOption.AllIn, cash),
+            BetOption.Call => (BetOption.Call, call),
+            BetOption.Raise when raise == 0 || !mayRaise => (BetOption.Call, call),
+            BetOption.Raise when call + raise < cash => (BetOption.Raise, call + raise),
+            _ => (BetOption.AllInRaise, cash),
+        };
+    }
 }
