@@ -18,6 +18,9 @@ public sealed partial class GameRound
         return bet;
     }
 
+    /// <summary>The street has had fewer raises than it may: once it has had them all, a raise is played as a call.</summary>
+    public bool MayRaise => BettingRoundIndex < GameRules.maxRaisesPerStreet;
+
     /// <summary>Whether a player could have chosen this bet. Those of other clients are outside input.</summary>
     public bool IsValidBet(BetOption option, long raiseAmount) =>
         option.IsPlayerChoice() && raiseAmount >= 0 && raiseAmount <= long.MaxValue - CurrentBet;
@@ -32,8 +35,7 @@ public sealed partial class GameRound
             return null;
         }
 
-        var mayRaise = BettingRoundIndex < GameRules.maxRaisesPerStreet;
-        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash, mayRaise);
+        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash, MayRaise);
         var bet = AddPlayerBetAction(playerId, logged, amount);
         BettingRoundIndex = StoredBettingRoundIndex;
         if (amount > 0)
