@@ -75,6 +75,9 @@ public sealed class GamePlayUIInterface : Component
 
     public void SetCallButtonValue(long value) => View.ChangeCallButtonValue(value);
 
+    /// <summary>Whether the street may still be raised; going all in is open in any case.</summary>
+    public void SetRaiseAllowed(bool allowed) => View.SetRaiseAllowed(allowed);
+
     public float GetDealAnimationTime() => View.DealAnimationTime();
 
     public void SetLocalPlayerCardStrength(string nameId, int strength) => View.SetLocalPlayerCardStrength(nameId, strength);

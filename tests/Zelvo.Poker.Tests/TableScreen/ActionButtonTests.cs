@@ -112,6 +112,55 @@ public sealed class ActionButtonTests : ScriptedTableTest
     }
 
     [Theory]
+    [InlineData(GameRules.maxRaisesPerStreet - 1, "Raise", true, BetOption.Raise)]
+    [InlineData(GameRules.maxRaisesPerStreet, "All in", false, BetOption.AllInRaise)]
+    public void After_the_streets_last_raise_the_right_button_offers_the_all_in_and_no_slider(
+        int raises, string offer, bool slider, BetOption played)
+    {
+        DealAsBigBlind(100_000, 100_000, 5000);
+        for (var raise = 0; raise < raises; raise++)
+        {
+            Table.Act(BetOption.Raise, 20);
+        }
+
+        Table.ActUntil(() => Table.IsMyTurn);
+        World.RunFor(0.3);
+        Assert.Equal(("Fold", $"Call {Money.Short(Table.CallPrice)}", offer), Buttons);
+        Assert.True(Ui.Find<Button>("CallButton").Enabled);
+
+        Ui.Click("RaiseButton");
+        World.RunFor(0.3);
+        var sliderShown = Ui.Shows("RaisePanel");
+        if (sliderShown)
+        {
+            Table.Bet("ConfirmRaise");
+        }
+
+        Assert.Equal((slider, played, raises + 1), (sliderShown, MyLastBet.chosenOption, MyLastBet.bettingRoundIndex));
+    }
+
+    [Fact]
+    public void A_call_any_chosen_before_the_streets_last_raise_calls_it_and_the_next_street_can_be_raised_again()
+    {
+        DealAsBigBlind(100_000, 100_000, 5000);
+        for (var raise = 0; raise < GameRules.maxRaisesPerStreet - 2; raise++)
+        {
+            Table.Act(BetOption.Raise, 20);
+        }
+
+        Ui.Click("RaiseButton");
+        Table.Act(BetOption.Raise, 20).Act(BetOption.Raise, 20);
+        World.RunFor(0.5);
+
+        Assert.Equal((BetOption.Call, GameRules.maxRaisesPerStreet), (MyLastBet.chosenOption, MyLastBet.bettingRoundIndex));
+        Assert.Equal(Table.Round.CurrentBet, Table.Round.GetPlayer(Table.Me.id)!.BetValue);
+
+        Table.ActUntil(() => Table.Round.communityCards.Count == 3 && Table.IsMyTurn);
+        World.RunFor(0.3);
+        Assert.Equal(("Fold", "Check", "Bet"), Buttons);
+    }
+
+    [Theory]
     [InlineData(900, "", "Raise to", 75, BetOption.Raise)]
     [InlineData(900, "More More Less", "Raise to", 95, BetOption.Raise)]
     [InlineData(900, "WholePot", "Raise to", 115, BetOption.Raise)]

@@ -10,6 +10,7 @@ public sealed class TableShots : IShotScenario
         new("table-waiting", set => Sit(set)),
         new("table-hand", Hand),
         new("table-all-in", AllIn),
+        new("table-raise-cap", RaiseCap),
         new("table-split", Split),
         new("table-tournament", Tournament),
         new("table-tutorial", Tutorial),
@@ -51,6 +52,19 @@ public sealed class TableShots : IShotScenario
         set.Take("side-pots");
         table.FinishHand(BetOption.AllIn);
         set.Take("showdown", after: 1.9);
+    }
+
+    /// <summary>The street has had its last raise: above the call, the player can only go all in.</summary>
+    private static void RaiseCap(ShotSet set)
+    {
+        var table = Sit(set).WithOpponents(2).Scripted();
+        while (table.Round.MayRaise)
+        {
+            var call = table.IsMyTurn && table.Round.BettingRoundIndex == GameRules.maxRaisesPerStreet - 1;
+            table.Act(call ? BetOption.Call : BetOption.Raise, call ? 0 : table.Game.CurrentBlindValue);
+        }
+
+        table.ActUntil(() => table.IsMyTurn);
     }
 
     private static void Split(ShotSet set)

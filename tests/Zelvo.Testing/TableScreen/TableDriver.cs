@@ -191,7 +191,7 @@ public sealed class TableDriver
         if (IsMyTurn)
         {
             yield return Label("CallButton", CallPrice == 0 ? "Check" : $"Call {Money.Short(CallPrice)}");
-            yield return ("All in on offer", $"{Text("RaiseButton") == "All in"}", $"{CallPrice >= Me.cash}");
+            yield return ("All in on offer", $"{Text("RaiseButton") == "All in"}", $"{CallPrice >= Me.cash || !Round.MayRaise}");
         }
 
         foreach (var player in Round.participatingPlayers)

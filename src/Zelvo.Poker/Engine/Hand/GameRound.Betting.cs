@@ -18,6 +18,9 @@ public sealed partial class GameRound
         return bet;
     }
 
+    /// <summary>The street has had fewer raises than it may: once it has had them all, a raise is played as a call.</summary>
+    public bool MayRaise => BettingRoundIndex < GameRules.maxRaisesPerStreet;
+
     /// <summary>Whether a player could have chosen this bet. Those of other clients are outside input.</summary>
     public bool IsValidBet(BetOption option, long raiseAmount) =>
         option.IsPlayerChoice() && raiseAmount >= 0 && raiseAmount <= long.MaxValue - CurrentBet;
@@ -32,7 +35,7 @@ public sealed partial class GameRound
             return null;
         }
 
-        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash);
+        var (logged, amount) = ResolveBet(option, GetCallPrice(playerId), raiseAmount, cash, MayRaise);
         var bet = AddPlayerBetAction(playerId, logged, amount);
         BettingRoundIndex = StoredBettingRoundIndex;
         if (amount > 0)
@@ -43,13 +46,17 @@ public sealed partial class GameRound
         return bet;
     }
 
-    private static (BetOption Option, long Amount) ResolveBet(BetOption option, long call, long raise, long cash) => option switch
+    /// <param name="mayRaise">False once the street has had its raises; going all in is still open then.</param>
+    private static (BetOption Option, long Amount) ResolveBet(BetOption option, long call, long raise, long cash, bool mayRaise)
     {
-        BetOption.Fold => (BetOption.Fold, 0),
-        _ when call >= cash => (BetOption.AllIn, cash),
-        BetOption.Call => (BetOption.Call, call),
-        BetOption.Raise when raise == 0 => (BetOption.Call, call),
-        BetOption.Raise when call + raise < cash => (BetOption.Raise, call + raise),
-        _ => (BetOption.AllInRaise, cash),
-    };
+        return option switch
+        {
+            BetOption.Fold => (BetOption.Fold, 0),
+            _ when call >= cash => (BetOption.AllIn, cash),
+            BetOption.Call => (BetOption.Call, call),
+            BetOption.Raise when raise == 0 || !mayRaise => (BetOption.Call, call),
+            BetOption.Raise when call + raise < cash => (BetOption.Raise, call + raise),
+            _ => (BetOption.AllInRaise, cash),
+        };
+    }
 }

@@ -12,6 +12,12 @@ public static class GameRules
     public const int maxTablePlayers = 9;
     public const int maxTablePositions = 9;
 
+    /// <summary>
+    /// Raises after which a street can only be called or gone all in on. It keeps a hand's log, which every client publishes in
+    /// its snapshot, well within what the room service lets a player keep: a raise war without end would get him dropped.
+    /// </summary>
+    public const int maxRaisesPerStreet = 8;
+
     /// <summary>From a new table's creation to its first hand.</summary>
     public const float initialTimeToStartGame = 1;
 

@@ -30,6 +30,9 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
     /// <summary>Nobody has raised since the player last acted.</summary>
     private bool isPlayerBet = true;
 
+    /// <summary>The street may still be raised. Once it may not, all that the right button offers in the turn is the all in.</summary>
+    private bool mayRaise = true;
+
     /// <summary>The player has nothing more to decide in this hand.</summary>
     private bool isButtonsDeactive = true;
     private bool areButtonsActive;
@@ -39,7 +42,11 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     private static bool IsLocalTurn => GamePlayUIController.GetCurrentPlayingPlayer() == 0;
 
+    /// <summary>The call takes the whole stack.</summary>
     private bool isAllIn => lastCallValue > 0 && lastCallValue >= stack;
+
+    /// <summary>In his turn the right button goes all in at once: raising is beyond his stack, or beyond the street's raises.</summary>
+    private bool isRightButtonAllIn => isAllIn || (IsLocalTurn && !mayRaise);
 
     public static LocalizedLabel GetButtonText(GamePlayButton button) => button.GetButtonGamePlayInfo().buttonText;
 
@@ -55,7 +62,7 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
 
     public void StartNewGame()
     {
-        (isButtonsDeactive, lastCallValue) = (false, 0);
+        (isButtonsDeactive, lastCallValue, mayRaise) = (false, 0, true);
         ResetTextOnButtons();
         ResetButtons();
     }
@@ -104,6 +111,22 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
             CheckIfDisableSelectedButton();
             Refresh();
         }
+    }
+
+    public void SetRaiseAllowed(bool allowed)
+    {
+        if (allowed == mayRaise)
+        {
+            return;
+        }
+
+        mayRaise = allowed;
+        if (!mayRaise && raiseSliderController.IsSliderOpen())
+        {
+            raiseSliderController.OpenCloseRaiseButtonPanel();
+        }
+
+        Refresh();
     }
 
     /// <param name="chipsPutIn">On this street.</param>
@@ -191,7 +214,7 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
         {
             PressedButton(BetOption.Raise);
         }
-        else if (isAllIn)
+        else if (isRightButtonAllIn)
         {
             AllInAction();
         }
@@ -292,6 +315,11 @@ public sealed partial class GamePlayButtonsController(ActionBar bar, TablePanels
         if (isAllIn)
         {
             ChangeTextToAllIn();
+        }
+        else if (isRightButtonAllIn)
+        {
+            // The call is still open, and stays on the middle button.
+            SetRightButton(ALLIN, Theme.GoldButton);
         }
         else if (raiseSliderController.IsSliderOpen())
         {

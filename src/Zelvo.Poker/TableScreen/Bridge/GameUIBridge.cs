@@ -146,7 +146,7 @@ public sealed partial class GameUIBridge(Game game) : Component
     {
         shownBetCount = Round.bets.Count;
         Game_PotValueChangedEvent(Round.GetTotalPotValue());
-        screen.SetCallButtonValue(GetCallPriceForLocalPlayer());
+        ShowCallPrice();
         UpdateLocalPlayerCardStrength();
     }
 
@@ -202,6 +202,12 @@ public sealed partial class GameUIBridge(Game game) : Component
             UpdateSeatOf(Round.bets[shownBetCount++].playerId);
         }
 
+        ShowCallPrice();
+    }
+
+    private void ShowCallPrice()
+    {
+        screen.SetRaiseAllowed(Round.MayRaise);
         screen.SetCallButtonValue(GetCallPriceForLocalPlayer());
     }
 

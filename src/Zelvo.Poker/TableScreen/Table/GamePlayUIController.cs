@@ -139,6 +139,8 @@ public sealed partial class GamePlayUIController : Component
         gamePlayButtonController.ChangeCallButtonValue(value);
     }
 
+    public void SetRaiseAllowed(bool allowed) => gamePlayButtonController.SetRaiseAllowed(allowed);
+
     public void UpdatePotValue(long value)
     {
         Log.Info($"[GamePlayUIController] PotValueUpdate = {value}");

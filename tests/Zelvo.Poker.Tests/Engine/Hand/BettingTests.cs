@@ -58,6 +58,23 @@ public class BettingTests
     }
 
     [Fact]
+    public void A_raise_war_ends_at_the_streets_last_raise_and_leaves_only_the_all_in_open()
+    {
+        var hand = new PlainHand([3000, 100_000, 100_000, 100_000]);
+        var raises = Enumerable.Range(0, GameRules.maxRaisesPerStreet).Select(_ => hand.Bet(BetOption.Raise, 100)!).ToList();
+
+        var capped = hand.Bet(BetOption.Raise, 100)!;
+        var allIn = hand.Bet(BetOption.AllIn)!;
+        var nextStreet = hand.Play("call call call").Bet(BetOption.Raise, 100)!;
+
+        Assert.All(raises, raise => Assert.Equal(BetOption.Raise, raise.chosenOption));
+        Assert.Equal((BetOption.Call, GameRules.maxRaisesPerStreet), (capped.chosenOption, capped.bettingRoundIndex));
+        Assert.Equal((BetOption.AllInRaise, 3000L), (allIn.chosenOption, hand.Round.GetPlayer("A")!.BetValue));
+        Assert.Equal(
+            (RoundPhase.PreTurnBet, BetOption.Raise, 1), (nextStreet.roundPhase, nextStreet.chosenOption, nextStreet.bettingRoundIndex));
+    }
+
+    [Fact]
     public void A_loaded_log_replays_to_the_same_turn_without_taking_a_blind_twice()
     {
         var live = new PlainHand([900, 900, 900, 900]).Play("call raise:100 call call call call raise:100").Round;
