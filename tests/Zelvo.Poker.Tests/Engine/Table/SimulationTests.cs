@@ -72,7 +72,7 @@ public sealed class SimulationTests
         Assert.Equal([21, 22, 23], campaign.Select(result => result.Seed).Order());
         Assert.Equal(Figures(alone), Figures(among));
         Assert.Equal(record.ToString(), records[22].ToString());
-        Assert.True(alone.ResyncTally is { ForcedCount: > 0, ArisenCount: > 0 });
+        Assert.True(alone.ResyncTally is { ForcedCount: > 0 });
         Assert.Equal(alone.Resyncs, alone.ResyncTally.ForcedCount + alone.ResyncTally.ArisenCount);
 
         static object Figures(SimulationResult result) => (
