@@ -27,7 +27,7 @@ public sealed class TournamentSeatingTests : TableFixture
         RunUntilAll(game => game.IsHandOpen);
 
         var room = master.Game!.GameRoom;
-        var seated = Enumerable.Range(0, room.MaxSupportedPlayers).Select(room.GetPlayerIdForSeat).OfType<string>().Where(id => id != "");
+        var seated = Enumerable.Range(0, room.MaxSupportedPlayers).Select(room.GetPlayerIdForSeat).Where(id => !string.IsNullOrEmpty(id));
         Assert.Equal(seated.Order(), master.Round.participatingPlayers.Select(player => player.id).Order());
         Assert.Equal((5, true), (master.Round.participatingPlayers.Count, master.Round.GetPlayer(late.Id) is not null));
     }
