@@ -147,6 +147,26 @@ public sealed class MatchmakerTests : IDisposable
         Assert.False(away.Run(() => MultiplayerPokerActor.GetLocal().HasAnyCustomProperties));
     }
 
+    [Theory]
+    [InlineData(true, "RoomFull: Player's seat was taken")]
+    [InlineData(false, "RoomFull: No available seat")]
+    public void Returning_player_whose_place_at_the_table_a_computer_player_took_finds_his_empty_seat_no_longer_his(
+        bool returning, string outcome)
+    {
+        var host = world.AddSmallPlayer().TakeSeat("duel");
+        var away = world.AddSmallPlayer().TakeSeat("duel");
+        away.Run(RoomClient.Current.LeaveRoom);
+        world.RunFor(1);
+        Write(host, room =>
+        {
+            room.RefreshPlayers();
+            room.AddAI(4, "AI_1", GameData.DefaultPersonaId, 77, "Ada", "3", 2, 40, 9);
+        });
+
+        Assert.Equal(outcome, away.SearchCashTable("duel", room: host.RoomView().Name, returning: returning).Outcome());
+        Assert.Equal((2, ""), (host.RoomView().GetPlayerCount(), host.RoomView().GetPlayerIdForSeat(2)));
+    }
+
     [Fact]
     public void Running_tournament_waits_for_its_only_human_and_gives_him_no_new_chips()
     {

@@ -75,11 +75,12 @@ public sealed partial class Game
 
     /// <summary>
     /// The service confirms a claim only later, so online all attempts of one call aim at the same seat and one gets it.
+    /// A human who is in the room is about to sit down, so his place is not for a computer player.
     /// </summary>
     public void FillRoomWithAIPlayers(MultiplayerPokerRoom room, int count, string personaId)
     {
         var number = room.SpawnedAICount;
-        var attempts = Math.Min(room.MaxPlayers - room.GetPlayerCount(), count);
+        var attempts = Math.Min(room.MaxPlayers - room.GetTakenPlaceCount(), count);
         var freeSeats = Enumerable.Range(0, SeatCount).Where(seat => string.IsNullOrEmpty(room.GetPlayerIdForSeat(seat)));
         foreach (var _ in freeSeats.Take(attempts))
         {
@@ -231,6 +232,23 @@ public sealed partial class Game
             {
                 return pack;
             }
+        }
+    }
+
+    /// <summary>
+    /// A human who comes back to his seat may find that a computer player has taken his place meanwhile. Until a tournament
+    /// starts, the computer player gives way: the first hand is the only one in which a tournament's players are chosen.
+    /// </summary>
+    private bool IsOverfull() =>
+        !tournamentStarted && gameRoom.GetPlayerCount() > gameRoom.MaxPlayers && gameRoom.GetAICount() > 0;
+
+    private void MakeWayForHumans()
+    {
+        if (IsAiWrangler() && IsOverfull())
+        {
+            var excess = gameRoom.GetPlayerCount() - gameRoom.MaxPlayers;
+            Log.Info($"{Tag}Removing AI players over the table's limit: {excess}");
+            RemoveRoomAIPlayers(gameRoom, excess);
         }
     }
 

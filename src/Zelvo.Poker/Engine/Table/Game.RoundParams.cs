@@ -182,6 +182,7 @@ public sealed partial class Game
     private void TendSeats()
     {
         KickNotLoadedPlayers();
+        MakeWayForHumans();
 
         // The previous master may have left before doing so.
         TopOffComputerPlayers();
@@ -190,7 +191,7 @@ public sealed partial class Game
     private IEnumerator WaitForPlayers(Action meanwhile)
     {
         waitingForPlayersPopupTimer.StartTimer(WaitingPopupDelay);
-        while (!HasNextRoundParams && !tournamentStarted && GetReadyPlayerCount() < minPlayerCount)
+        while (!HasNextRoundParams && !tournamentStarted && (GetReadyPlayerCount() < minPlayerCount || IsOverfull()))
         {
             yield return new WaitUntil(GameRules.heartbeatIntervalTime, () => HasNextRoundParams);
             meanwhile();

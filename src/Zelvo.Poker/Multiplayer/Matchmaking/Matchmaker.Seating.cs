@@ -143,7 +143,7 @@ public sealed partial class Matchmaker
         // The seats of players who have left are free, and must look it before one is chosen.
         room.ApplyChanges();
         var ownSeatOnly = search.isReconnecting && !search.IsTournament;
-        var seat = ownSeatOnly ? room.GetPreviousSeatIndexForPlayer(id) : room.GetAvailableSeatIndexForPlayer(id);
+        var seat = ownSeatOnly ? room.GetOwnSeatIndexForPlayer(id) : room.GetAvailableSeatIndexForPlayer(id);
         if (seat == MultiplayerPokerRoom.NoSeat)
         {
             SetPlayerSetupError(MatchmakingError.RoomFull, ownSeatOnly ? "Player's seat was taken" : "No available seat");

@@ -43,15 +43,27 @@ public sealed partial class MultiplayerPokerRoom
     /// <summary>The occupied seats, whether by humans or by computer players.</summary>
     public int GetPlayerCount() => CountSeats(static id => !string.IsNullOrEmpty(id));
 
+    /// <summary>The occupied seats and the places of the humans in the room who have yet to take theirs.</summary>
+    public int GetTakenPlaceCount() => GetPlayerCount() + Room.Players.Count(player => GetPlayerSeat(player.UserId) == NoSeat);
+
     public int GetPlayerSeat(string id) => FindSeat(id, orFormerly: false);
 
     /// <summary>The seat that the player holds, or that he held last and nobody has taken since.</summary>
     public int GetPreviousSeatIndexForPlayer(string id) => FindSeat(id, orFormerly: true);
 
-    /// <summary>The player's own seat if he has or had one, else the best free one, else <see cref="NoSeat"/>.</summary>
+    /// <summary>
+    /// The seat that the player holds, else the one that he held last while the table has a place for him, else
+    /// <see cref="NoSeat"/>. Whoever has lost his seat may find that somebody else has taken his place at the table since.
+    /// </summary>
+    public int GetOwnSeatIndexForPlayer(string id) =>
+        GetPlayerSeat(id) is var held and not NoSeat ? held
+        : GetPlayerCount() < MaxPlayers ? GetPreviousSeatIndexForPlayer(id)
+        : NoSeat;
+
+    /// <summary>The player's own seat (<see cref="GetOwnSeatIndexForPlayer"/>), else the best free one, else <see cref="NoSeat"/>.</summary>
     public int GetAvailableSeatIndexForPlayer(string id)
     {
-        if (GetPreviousSeatIndexForPlayer(id) is var own and not NoSeat)
+        if (GetOwnSeatIndexForPlayer(id) is var own and not NoSeat)
         {
             return own;
         }
