@@ -1,12 +1,10 @@
 using Zelvo.Poker.Engine;
-using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Testing;
 
 /// <summary>Keeps its own books on one client's chip balance, so that anything paid twice or not at all shows.</summary>
-/// <param name="hands">The hands as the table saw them end, for those that this client left before their pay-out.</param>
-internal sealed class ProfileAudit(string name, PromiseChecker hands)
+internal sealed class ProfileAudit(string name)
 {
     private readonly Dictionary<(string Room, int Hand, int Seed), long> booked = [];
     private long expected = PlayerData.GetSoftLong();
@@ -16,18 +14,6 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
 
     /// <summary>The unfinished hand that the player left last, and its bets: the hand's books if it dies.</summary>
     private (string Room, int Hand, int Seed)? interrupted;
-
-    /// <summary>
-    /// The latest hand that he left before it paid him, his seat in it, which the hand goes on paying, and the tips that he
-    /// made in it, which the others may never have seen.
-    /// </summary>
-    private (string Room, int Hand, int Seed, int Seat, long Tips)? leftUnpaid;
-
-    /// <summary>Nobody else has claimed that seat since, so whoever sits down on it finds his chips as he left them.</summary>
-    private bool isSeatStillHis;
-
-    /// <summary>He has taken that seat back: what it received in the hand is his, and belongs in his profile.</summary>
-    private (string Room, int Hand, int Seed, long Tips)? reclaimed;
 
     public void Expect(long change) => expected += change;
 
@@ -59,8 +45,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     }
 
     /// <summary>
-    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew; if he
-    /// comes back to his seat later, it is booked as the table saw it end. Otherwise his seat's pay-out is lost to him.
+    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.
     /// </summary>
     public void CheckDeparture(Game game)
     {
@@ -68,13 +53,8 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         {
             if (game.IsHandOpen)
             {
-                var part = game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID);
-                Book(game, -part?.BetValue ?? 0);
+                Book(game, -game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID)?.BetValue ?? 0);
                 interrupted = HandOf(game);
-                var round = game.CurrentRound;
-                leftUnpaid = part is { winningsReceived: false }
-                    ? (game.GameRoom.Name, round.roundIndex, round.deck.RNGSeed, part.seatIndex, game.LocalPlayer?.tippedInHand ?? 0)
-                    : leftUnpaid;
             }
 
             BookTips(game);
@@ -100,34 +80,8 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// <summary>The player has given his table up, and with it whatever he has bet there.</summary>
     public void Forfeit() => interrupted = null;
 
-    /// <summary>Call it as the client enters a room, before it claims a seat.</summary>
-    public void NoteEntry(MultiplayerPokerRoom room) =>
-        isSeatStillHis = leftUnpaid is { } left && room.Name == left.Room && room.GetPreviousIdForSeat(left.Seat) == name;
-
-    /// <summary>Call it as the table first stands, with the player's own stack taken over.</summary>
-    public void NoteArrival(Game game)
-    {
-        if (leftUnpaid is not { } left || left.Room != game.GameRoom.Name)
-        {
-            return;
-        }
-
-        // A hand that is still on goes on here, and is booked as this client sees it end.
-        var isGoingOn = game.CurrentRound.roundIndex == left.Hand && game.CurrentRound.deck.RNGSeed == left.Seed;
-        if (!isGoingOn && isSeatStillHis && game.LocalPlayer?.RoomSeat == left.Seat)
-        {
-            reclaimed = (left.Room, left.Hand, left.Seed, left.Tips);
-        }
-
-        leftUnpaid = null;
-    }
-
-    public void Check(string when)
-    {
-        BookReclaimedHand();
-        BreachException.Require(
-            PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
-    }
+    public void Check(string when) => BreachException.Require(
+        PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
 
     private static (string Room, int Hand, int Seed) HandOf(Game game) =>
         (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
@@ -136,31 +90,9 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     {
         var hand = HandOf(game);
         interrupted = null;
-        Book(hand, net);
-        BookTips(game);
-    }
-
-    private void Book((string Room, int Hand, int Seed) hand, long net)
-    {
         Expect(net - booked.GetValueOrDefault(hand));
         booked[hand] = net;
-    }
-
-    /// <summary>
-    /// What the seat received, as all the clients that saw the hand end agree, less the tips that they took from it. His own
-    /// count of his tips has been booked already.
-    /// </summary>
-    private void BookReclaimedHand()
-    {
-        if (reclaimed is { } hand && hands.Find(hand.Room, hand.Hand) is { } record && record.Seed == hand.Seed)
-        {
-            if (Array.Find(record.Players, part => part.Id == name) is { } part)
-            {
-                Book((hand.Room, hand.Hand, hand.Seed), part.Net - part.Tips + hand.Tips);
-            }
-
-            reclaimed = null;
-        }
+        BookTips(game);
     }
 
     private void BookTips(Game game)

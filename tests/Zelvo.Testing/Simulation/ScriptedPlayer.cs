@@ -20,7 +20,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private const int HandsToSettleIn = 3;
 
     private readonly BareTableShell shell = BareTableShell.Current;
-    private readonly ProfileAudit audit = before?.audit ?? new(client.UserId(), simulation.Checker);
+    private readonly ProfileAudit audit = before?.audit ?? new(client.UserId());
     private readonly bool isStartingAgain = before is not null;
     private readonly Dictionary<(string Room, int Hand), int> tipsSent = before?.tipsSent ?? [];
     private TableWitness? witness;
@@ -55,7 +55,6 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         shell.TableCreated += OnTableCreated;
         PlayerNotices.Current.LeaveTableRequested += () => meansToLeave = true;
         PlayerNotices.Current.TournamentEnded += place => entry!.CheckResult(place, simulation.Checker, Id);
-        RoomClient.Current.JoinedRoom += () => audit.NoteEntry(new MultiplayerPokerRoom(RoomClient.Current.Room));
         StartRoutine(Live());
     }
 

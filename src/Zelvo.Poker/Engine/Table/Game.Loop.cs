@@ -30,7 +30,6 @@ public sealed partial class Game
         if (!Initialized)
         {
             TakeOverOwnSeat();
-            SettleUnpaidHand();
             localRoomPlayer.CurrentScene = currentSceneName;
             PublishSeed();
             Initialized = true;
