@@ -178,7 +178,7 @@ public sealed partial class Game
 
     private void AiSpawnTimerElapsed()
     {
-        if (tournamentStarted || GetCurrentAISpawnCase() is not { aiCountDelta: var delta } spawnCase)
+        if (tournamentStarted || PutOffSeatChange() || GetCurrentAISpawnCase() is not { aiCountDelta: var delta } spawnCase)
         {
             return;
         }

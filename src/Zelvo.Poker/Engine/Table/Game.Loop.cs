@@ -64,6 +64,7 @@ public sealed partial class Game
     private IEnumerator MainGameLoop(bool isNewRound)
     {
         SetGamePhase(GamePhase.StartingNew);
+        (isAwaitingAnnouncement, hasPutOffSeatChange) = (false, false);
         yield return OpenTable();
         for (var skipWaitingForRound = !isNewRound; ; skipWaitingForRound = false)
         {

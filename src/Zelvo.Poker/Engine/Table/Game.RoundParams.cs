@@ -14,6 +14,10 @@ public sealed partial class Game
     private const int SeedSpread = 1000;
 
     private AnnouncedHand? nextHand;
+
+    // From the master's announcement until it comes back to him, the seats it names stay as they are.
+    private bool isAwaitingAnnouncement;
+    private bool hasPutOffSeatChange;
     private int allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
 
     public bool HasNextRoundParams => nextHand is not null;
@@ -156,15 +160,37 @@ public sealed partial class Game
             {
                 HandleAIPersonaRefreshing();
                 SendNextRoundParams();
+                isAwaitingAnnouncement = true;
             }
 
             yield return Wait.RealSeconds(PauseAfterSending);
             yield return WaitForNextRoundParams(isSender);
+            EndAwaitingAnnouncement();
             if (!HasNextRoundParams && !IsTournamentDecided())
             {
                 Log.Error($"{Tag}There's no next round params for round: {gameRoom.NextRoundIndex} "
                     + $"after waiting for them, going through wait-send again");
             }
+        }
+    }
+
+    /// <summary>
+    /// The peers deal the announced hand with the players it names. Were the master to unseat one of them before his own
+    /// announcement reaches him, he could not deal that hand and would announce another under the same number.
+    /// </summary>
+    private bool PutOffSeatChange()
+    {
+        hasPutOffSeatChange |= isAwaitingAnnouncement;
+        return isAwaitingAnnouncement;
+    }
+
+    private void EndAwaitingAnnouncement()
+    {
+        var isDue = hasPutOffSeatChange && IsAiWrangler();
+        (isAwaitingAnnouncement, hasPutOffSeatChange) = (false, false);
+        if (isDue)
+        {
+            AiSpawnTimerElapsed();
         }
     }
 

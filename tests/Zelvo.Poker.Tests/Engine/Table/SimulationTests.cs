@@ -50,6 +50,15 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_computer_player_sent_away_while_the_master_announces_a_hand_is_still_dealt_in_everywhere()
+    {
+        // The master's spawn timer unseats a computer player just after he has named it for the second hand.
+        var result = Simulation.Run(new(Seed: 1097053338, Hands: 3) { Humans = 9, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });
