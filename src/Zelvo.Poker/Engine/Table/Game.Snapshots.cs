@@ -168,8 +168,12 @@ public sealed partial class Game
         var bets = round.GetBetValue(localPlayerId);
         if (currentRound.roundIndex > 0 && LocalPlayer is { } player)
         {
-            // He has been here all along and kept his own seat, which nothing of this hand has reached.
-            return new LoadedStack(player.cash - bets, IsPaid: false);
+            // He has been here all along and kept his own seat. If he dealt this hand otherwise than the room did, his stack
+            // has had his own version's blind and bets, which the loaded log charges anew: he starts from before them.
+            var before = currentRound.roundIndex == round.roundIndex && currentRound.GetPlayer(localPlayerId) is { } part
+                ? part.startingCash - player.tippedInHand
+                : player.cash;
+            return new LoadedStack(before - bets, IsPaid: false);
         }
 
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.

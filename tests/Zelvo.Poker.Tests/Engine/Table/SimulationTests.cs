@@ -59,6 +59,16 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_player_who_dealt_a_hand_otherwise_than_the_room_is_charged_his_blind_once_when_he_loads_it()
+    {
+        // A returning player is still on a held seat when one client deals the hand, so its order differs from the room's.
+        // Its blind is the same, and the loaded log charges it again.
+        var result = Simulation.Run(new(Seed: 1097661323, Hands: 7) { Humans = 9, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });
