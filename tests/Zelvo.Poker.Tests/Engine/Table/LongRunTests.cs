@@ -1,0 +1,30 @@
+namespace Zelvo.Poker.Tests.Engine;
+
+/// <summary>
+/// Runs that once broke a promise only after hundreds or thousands of hands under faults. They play side by side, so that the
+/// longest of them sets the time.
+/// </summary>
+public sealed class LongRunTests
+{
+    private static readonly SimulationOptions[] Runs =
+    [
+        // A player tipped three times in a second between two hands, and each tip was taken once.
+        new(Seed: 411, Hands: 1000) { Humans = 6, Faults = true },
+        new(Seed: 411, Hands: 1000) { Humans = 6, Faults = true, TipsAtAnyTime = true },
+
+        // A master cut off as he dealt the first hand of a new table came back to a hand whose blind he had never paid.
+        new(Seed: 7201, Hands: 17200) { Humans = 3, Faults = true },
+
+        // Clients that loaded a hand from snapshots once disagreed on a bet in it.
+        new(Seed: 7204, Hands: 7787) { Humans = 3, Faults = true },
+    ];
+
+    [Fact]
+    public void Long_runs_under_faults_keep_every_promise()
+    {
+        var results = Campaign.Run(Enumerable.Range(0, Runs.Length), Runs.Length, run => Simulation.Run(Runs[run]));
+
+        Assert.All(results, result => Assert.Null(result.Breach));
+        Assert.Equal(Runs.Sum(run => run.Hands), results.Sum(result => result.Hands));
+    }
+}
