@@ -223,7 +223,11 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
     private void NoteTip(Game game)
     {
-        var hand = (game.GameRoom.Name, game.CurrentRound.roundIndex);
+        // Between hands his client may hold none of the table's yet, or an old one, when the room has dealt on without it:
+        // the tip then falls in the pause after the room's latest hand.
+        var round = game.CurrentRound.roundIndex;
+        var latest = game.IsHandOpen ? round : Math.Max(round, game.GameRoom.NextRoundIndex - 1);
+        var hand = (game.GameRoom.Name, latest);
         tipsSent[hand] = tipsSent.GetValueOrDefault(hand) + 1;
     }
 

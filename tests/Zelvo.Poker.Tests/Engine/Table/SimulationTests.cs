@@ -69,6 +69,15 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_tip_sent_by_a_returning_player_before_his_first_hand_back_is_counted_to_the_pause_it_falls_in()
+    {
+        // He comes back between two hands to a fresh table that has dealt none of its own, tips, and is charged once.
+        var result = Simulation.Run(new(Seed: 1098378284, Hands: 179) { Humans = 3, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });
