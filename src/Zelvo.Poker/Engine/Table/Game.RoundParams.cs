@@ -14,6 +14,9 @@ public sealed partial class Game
     private const int SeedSpread = 1000;
 
     private AnnouncedHand? nextHand;
+
+    /// <summary>What this client last announced as the master. Some clients may deal it before this one hears it back.</summary>
+    private RoundCreationParams? sentParams;
     private int allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
 
     public bool HasNextRoundParams => nextHand is not null;
@@ -97,6 +100,7 @@ public sealed partial class Game
             [.. currentRound.participatingPlayers.Select(player => player.id)]);
         var text = parameters.SerializeToJson();
         Log.Info($"{Tag}Trying to set next round params: {text}");
+        sentParams = parameters;
         client.Call(TableCalls.SetNextRoundParams, CallTarget.All, text);
     }
 
@@ -143,6 +147,11 @@ public sealed partial class Game
         allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
         RefreshTournamentStatus();
     }
+
+    /// <summary>Named in the next hand's announcement, which some clients may have dealt already.</summary>
+    private bool IsAnnounced(string id) => nextHand?.Parameters.players.Contains(id) == true
+        || (sentParams is { } sent && sent.index == gameRoom.NextRoundIndex && sent.index > currentRound.roundIndex
+            && sent.players.Contains(id));
 
     /// <summary>Ends without parameters only when a tournament has no two players left.</summary>
     private IEnumerator ObtainNextRoundParams()
