@@ -255,6 +255,38 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var (player, index) = (Next, Next.Round.nextBetIndex);
+        var others = Humans.FindAll(human => human != player);
+        others.ForEach(human => human.Client.Network.Delay = 6);
+        player.Bet(BetOption.Raise, 300);
+        World.RunFor(0.1);
+
+        // The others have yet to hear the raise, so the room still waits for it when he is back.
+        var back = player.ComeBackAfterCrash();
+        Humans[Humans.IndexOf(player)] = back;
+        World.RunUntil(() => back.IsAwaited || back.Round.nextBetIndex > index, within: 5);
+        if (back.IsAwaited)
+        {
+            back.Bet(BetOption.Fold);
+        }
+
+        others.ForEach(human => human.Client.Network.Delay = 0.02);
+        RunUntilAll(game => game.CurrentRound.nextBetIndex > index);
+        Assert.All(Humans, human => Assert.Equal(BetOption.Raise, human.Round.bets[index].chosenOption));
+        CallDown();
+        AssertAgreement();
+    }
+
+    [Fact]
     public void A_player_who_leaves_as_he_is_dealt_in_is_dealt_in_on_every_client()
     {
         Deal(BuyIn, BuyIn, BuyIn);
