@@ -159,6 +159,18 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_tournament_place_counts_the_players_who_sat_the_hand_out_with_chips()
+    {
+        var checker = new PromiseChecker();
+        var (ann, bob) = (Hand.Players[0] with { End = 0 }, Hand.Players[1] with { Tips = 0, End = 2000 });
+
+        checker.Check(Hand with { Players = [ann, bob], Waiting = ["cat"] });
+
+        Assert.Equal((2, null), (checker.PlaceOf("room", "ann"), checker.PlaceOf("room", "bob")));
+        Assert.Equal(0, checker.TournamentCount);
+    }
+
+    [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
         var checker = new PromiseChecker();
