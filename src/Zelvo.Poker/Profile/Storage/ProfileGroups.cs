@@ -38,6 +38,7 @@ internal static class ProfileGroups
 
         // With the room being played, which is what a game that has died comes back to.
         SentBet.Current.ListMembers(members);
+        DealtHand.Current.ListMembers(members);
     }
 
     public static void Balance(GroupMembers members)

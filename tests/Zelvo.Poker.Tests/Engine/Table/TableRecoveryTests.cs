@@ -87,8 +87,10 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.All(Humans, human => Assert.Equal(BuyIn + 150, human.Round.GetPlayer(winner.Id)!.startingCash));
     }
 
-    [Fact]
-    public void A_player_who_returns_to_a_deal_that_nobody_else_saw_plays_it_on_and_no_blind_is_lost()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_returns_to_a_deal_that_nobody_else_saw_plays_it_on_and_no_blind_is_lost(bool afterCrash)
     {
         Deal(BuyIn, BuyIn);
         CallDown();
@@ -99,7 +101,15 @@ public sealed class TableRecoveryTests : TableFixture
         World.RunFor(0.5);
         var (seed, blinds) = (master.Round.deck.RNGSeed, master.Round.bets.ToList());
 
-        master.Reconnect();
+        if (afterCrash)
+        {
+            master = master.ComeBackAfterCrash();
+        }
+        else
+        {
+            master.Reconnect();
+        }
+
         World.RunFor(0.1);
 
         Assert.Equal((2, seed), (master.Round.roundIndex, master.Round.deck.RNGSeed));
