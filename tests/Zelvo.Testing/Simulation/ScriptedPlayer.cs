@@ -16,6 +16,9 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 {
     private const double MenuSeconds = 2.5;
 
+    /// <summary>In seconds: longer than a hand's record takes to reach the checker.</summary>
+    private const float UnseenResultWait = 5;
+
     /// <summary>The hand that a newcomer finds, one that was announced without him, and his first.</summary>
     private const int HandsToSettleIn = 3;
 
@@ -116,6 +119,11 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         BackendLogins.BeginLogIn();
         yield return Wait.Until(() => ServerTimeController.SessionIsVerified);
         PlayerSteps.StartPlaying();
+
+        // The hand that placed him may be still on its way to the checker.
+        yield return new WaitUntil(
+            UnseenResultWait, () => entry?.IsSettledUnseen != true || simulation.Checker.PlaceOf(entry.Room!, Id) is not null);
+        entry?.CheckUnseenResult(simulation.Checker, Id);
         audit.Check("when the game has started again");
         yield return Wait.Until(() => RoomClient.Current.IsConnectedAndReady);
     }
@@ -147,6 +155,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         else
         {
             audit.Forfeit();
+            entry?.Forfeit();
             audit.Check("after the offer of its table");
         }
     }

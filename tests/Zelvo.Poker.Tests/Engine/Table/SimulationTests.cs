@@ -171,6 +171,16 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_tournament_prize_is_expected_of_a_game_that_crashes_before_it_shows_the_result()
+    {
+        // A winner's game dies in the moment between the pay-out and the result's popup.
+        var result = Simulation.Run(new(Seed: 598, Hands: 80) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.True(result is { Tournaments: > 0, Hands: 80 });
+    }
+
+    [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
         var checker = new PromiseChecker();
