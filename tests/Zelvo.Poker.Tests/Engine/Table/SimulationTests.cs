@@ -180,6 +180,21 @@ public sealed class SimulationTests
         Assert.True(result is { Tournaments: > 0, Hands: 80 });
     }
 
+    /// <param name="seed">
+    /// 1097384612: a player tops his stack off, then crashes and sits down anew three times while the hand that runs goes on;
+    /// 1097384634: a crashed player's seat is taken before he asks for it back, and his bets stay in the hand that plays on.
+    /// </param>
+    [Theory]
+    [InlineData(1097384612, 41)]
+    [InlineData(1097384634, 107)]
+    public void A_player_whose_game_crashes_again_and_again_at_a_cash_table_is_held_to_its_books(int seed, int hands)
+    {
+        var result = Simulation.Run(new(Seed: seed, Hands: hands) { Humans = 5, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.Equal(hands, result.Hands);
+    }
+
     [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
