@@ -180,6 +180,16 @@ public sealed class SimulationTests
         Assert.True(result is { Tournaments: > 0, Hands: 80 });
     }
 
+    [Fact]
+    public void A_tournament_player_whose_game_missed_the_hand_that_put_him_out_comes_after_all_who_were_dealt_the_next()
+    {
+        // He goes out as the master whose game dies at the hand's end, and is back for the next hand's end.
+        var result = Simulation.Run(new(Seed: 1098088693, Hands: 598) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.Equal(598, result.Hands);
+    }
+
     /// <param name="seed">
     /// 1097384612: a player tops his stack off, then crashes and sits down anew three times while the hand that runs goes on;
     /// 1097384634: a crashed player's seat is taken before he asks for it back, and his bets stay in the hand that plays on.
