@@ -20,7 +20,12 @@ public sealed record HandRecord(
             game.CurrentBlindValue,
             [.. round.participatingPlayers.Select(part => Describe(part, game.GetPlayer(part.id)!))],
             Orders(round.communityCards),
-            [.. round.bets.Select(bet => new Bet(bet.playerId, bet.roundPhase, bet.chosenOption, bet.amount))]);
+            [.. round.bets.Select(bet => new Bet(bet.playerId, bet.roundPhase, bet.chosenOption, bet.amount))])
+        {
+            Waiting = game.IsTournament
+                ? [.. game.players.Where(player => player.cash > 0 && round.GetPlayer(player.id) is null).Select(player => player.id)]
+                : [],
+        };
 
         Player Describe(RoundPlayer part, GamePlayer player) =>
             new(part.id, part.seatIndex, Orders(part.cards), part.startingCash, player.tippedInHand, player.cash)
@@ -28,6 +33,12 @@ public sealed record HandRecord(
                 HasLostSeat = game.GameRoom.GetPreviousIdForSeat(part.seatIndex) != part.id,
             };
     }
+
+    /// <summary>
+    /// A tournament's players who sat the hand out with chips: one who had yet to reach the table at the first deal is dealt
+    /// in from the next.
+    /// </summary>
+    public string[] Waiting { get; init; } = [];
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 

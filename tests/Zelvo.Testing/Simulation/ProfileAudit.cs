@@ -63,12 +63,12 @@ internal sealed class ProfileAudit(string name)
     }
 
     /// <summary>
-    /// The player wanted his table back and didn't get it. A hand that nobody played to its end has no winner, so its bets are
-    /// his again; any other has gone on without him.
+    /// The player wanted his table back and didn't get it. If the table is gone, a hand that nobody played to its end has no
+    /// winner, so its bets are his again; any other has gone on without him, as has every hand of a table that plays on.
     /// </summary>
-    public void ExpectCallOff(Func<string, int, bool> hasEnded)
+    public void ExpectCallOff(bool isTableGone, Func<string, int, bool> hasEnded)
     {
-        if (interrupted is { } hand && !hasEnded(hand.Room, hand.Hand))
+        if (isTableGone && interrupted is { } hand && !hasEnded(hand.Room, hand.Hand))
         {
             Expect(-booked[hand]);
             booked[hand] = 0;

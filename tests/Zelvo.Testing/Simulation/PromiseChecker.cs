@@ -131,7 +131,7 @@ public sealed class PromiseChecker
         computerWin += (double)record.Players.Where(player => IsComputer(player.Id)).Sum(player => player.Net) / record.BigBlind;
         if (BuyInsOf is null)
         {
-            var remaining = record.Players.Count(player => player.End > 0);
+            var remaining = record.Players.Count(player => player.End > 0) + record.Waiting.Length;
             TournamentCount += remaining == 1 ? 1 : 0;
             foreach (var player in record.Players.Where(player => player.End == 0 || remaining == 1))
             {

@@ -16,6 +16,9 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 {
     private const double MenuSeconds = 2.5;
 
+    /// <summary>In seconds: longer than a hand's record takes to reach the checker.</summary>
+    private const float UnseenResultWait = 5;
+
     /// <summary>The hand that a newcomer finds, one that was announced without him, and his first.</summary>
     private const int HandsToSettleIn = 3;
 
@@ -30,11 +33,15 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private int cutsAtSearch;
     private int earlierResyncs = before?.Resyncs ?? 0;
     private bool isSearching;
+    private bool hasFailedReturn;
     private bool isBack;
 
     public string Id { get; } = before?.Id ?? client.UserId();
 
-    /// <summary>His last few: a stack that he left on a seat is topped off to the buy-in of his return.</summary>
+    /// <summary>
+    /// His last few: a stack that he left on a seat is topped off to the buy-in of his return. Only a hand dealt to him cuts them
+    /// to the last three, since sittings that end before their first deal leave his stack on the seat as it was.
+    /// </summary>
     public List<long> BuyIns { get; } = before?.BuyIns ?? [];
 
     /// <summary>He tops his stack off, or has only just taken his seat.</summary>
@@ -76,15 +83,8 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
     void IReconnectMenu.ShowConnectingScreen() => isSearching = true;
 
-    /// <summary>The return has failed, and the game settles the hand within the same call.</summary>
-    void IReconnectMenu.HideConnectingScreen()
-    {
-        isSearching = false;
-        if (PlayerData.RoomType == RoomTypes.Holdem)
-        {
-            audit.ExpectCallOff(simulation.HasEnded);
-        }
-    }
+    /// <summary>The return has failed. The game settles the hand within the same call, and tells why in a popup.</summary>
+    void IReconnectMenu.HideConnectingScreen() => (isSearching, hasFailedReturn) = (false, PlayerData.RoomType == RoomTypes.Holdem);
 
     void IReconnectMenu.LoadTableScene() => (isSearching, isBack) = (false, true);
 
@@ -120,6 +120,11 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         BackendLogins.BeginLogIn();
         yield return Wait.Until(() => ServerTimeController.SessionIsVerified);
         PlayerSteps.StartPlaying();
+
+        // The hand that placed him may be still on its way to the checker.
+        yield return new WaitUntil(
+            UnseenResultWait, () => entry?.IsSettledUnseen != true || simulation.Checker.PlaceOf(entry.Room!, Id) is not null);
+        entry?.CheckUnseenResult(simulation.Checker, Id);
         audit.Check("when the game has started again");
         yield return Wait.Until(() => RoomClient.Current.IsConnectedAndReady);
     }
@@ -137,6 +142,14 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
                 break;
             }
 
+            if (hasFailedReturn)
+            {
+                // A table that has closed, or whose server is gone, leaves a pot without a winner. A full one plays on.
+                hasFailedReturn = false;
+                var isTableGone = popup.bodyDisplay.localizationId is "normal_inactive_reconnect" or "connection_error_pure";
+                audit.ExpectCallOff(isTableGone, simulation.HasEnded);
+            }
+
             // The offer declines with its first button and returns with its second; any other popup has one, to close it.
             popup.ButtonAction(popup.buttonParams.Length > 1 ? random.Next(2) : 0);
             yield return null;
@@ -151,6 +164,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         else
         {
             audit.Forfeit();
+            entry?.Forfeit();
             audit.Check("after the offer of its table");
         }
     }
@@ -178,7 +192,6 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
         if (!isReturning)
         {
-            BuyIns.RemoveRange(0, Math.Max(BuyIns.Count - 2, 0));
             BuyIns.Add(random.NextInt64(simulation.CashTable.buyIn, simulation.CashTable.buyInMax + 1));
             PlayerData.AutoRebuyEnabled = random.Next(2) == 0;
             PlayerData.AutoTopOffEnabled = topsOff = random.Next(4) == 0;
@@ -213,6 +226,13 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     {
         entry?.Follow(game);
         witness = new TableWitness(simulation, client, game, audit, cutsAtSearch);
+        game.NewRoundStartedEvent += () =>
+        {
+            if (!game.FastForwarding && game.CurrentRound.GetPlayer(Id) is not null)
+            {
+                BuyIns.RemoveRange(0, Math.Max(BuyIns.Count - 3, 0));
+            }
+        };
         game.SyncFailedEvent += simulation.Resyncs.Add;
         game.GameObject.AddComponent(new BettingScript(game, Options, random, NoteTip));
         if (Options.Faults)

@@ -50,6 +50,24 @@ internal sealed class TournamentEntry(int number, ProfileAudit audit)
             game.RoundEndedEvent += () => prizes = [.. Enumerable.Range(0, GameRules.maxTablePlayers).Select(PrizeFor)];
     }
 
+    /// <summary>
+    /// The game pays a result at once and shows it a moment later, so a crash in between takes the notice and leaves the prize.
+    /// The profile's record of the room, which the result clears, tells.
+    /// </summary>
+    public bool IsSettledUnseen => Room is not null && !hasResult && PlayerData.RoomId != Room;
+
+    /// <summary>The player has given the tournament up, and with it any result.</summary>
+    public void Forfeit() => hasResult = true;
+
+    /// <summary>Books the prize of a result that the player never saw, for the place that the hands gave him.</summary>
+    public void CheckUnseenResult(PromiseChecker checker, string id)
+    {
+        if (IsSettledUnseen && checker.PlaceOf(Room!, id) is { } earned)
+        {
+            CheckResult(earned, checker, id);
+        }
+    }
+
     public void CheckResult(int place, PromiseChecker checker, string id)
     {
         var earned = checker.PlaceOf(Room!, id) ?? place;

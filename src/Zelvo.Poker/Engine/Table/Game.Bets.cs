@@ -5,6 +5,8 @@ namespace Zelvo.Poker.Engine;
 // The way of one bet: from its player to the other clients, through the queue, into the log.
 public sealed partial class Game
 {
+    private readonly SentBet sentBet = SentBet.Current;
+
     public long GetCallPriceForPlayer(string playerId) => currentRound.GetCallPrice(playerId);
 
     /// <summary>By how many big blinds the player could raise; at least 1.</summary>
@@ -32,6 +34,7 @@ public sealed partial class Game
         else
         {
             Log.Info($"{Tag}Sending bet[{index}] from {playerId} vs expected index({index}) and round index {index}");
+            sentBet.Note(gameRoom.Name, currentRound, option, raiseAmount);
             client.Call(TableCalls.AddBet, CallTarget.Others, index, playerId, (int)option, raiseAmount);
             AddBet(index, playerId, option, raiseAmount);
         }
@@ -146,6 +149,23 @@ public sealed partial class Game
         {
             Log.Info($"{Tag}Bet is a raise, increaseing betting round index");
         }
+    }
+
+    /// <summary>
+    /// Sends the bet that this player sent at this turn before, as it was: a run of the game that has ended since may have sent
+    /// it, and whoever heard it has gone on with it.
+    /// </summary>
+    private bool TrySendAgain(GamePlayer player)
+    {
+        if (!player.isLocalPlayer || sentBet.Recall(gameRoom.Name, currentRound) is not var (option, raise))
+        {
+            return false;
+        }
+
+        var index = currentRound.nextBetIndex;
+        Log.Info($"{Tag}Sending again the bet that was sent at this turn before");
+        AddBet(player.id, option, raise);
+        return currentRound.nextBetIndex > index;
     }
 
     private bool IsNextToAct(string playerId) => currentRound.GetNextPlayerToAct()?.id == playerId;

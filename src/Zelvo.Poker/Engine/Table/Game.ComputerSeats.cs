@@ -35,9 +35,11 @@ public sealed partial class Game
     }
 
     /// <summary>The lowest seats go first.</summary>
-    public static void RemoveRoomAIPlayers(MultiplayerPokerRoom room, int count)
+    /// <param name="isSpared">Keeps a computer player in his seat.</param>
+    public static void RemoveRoomAIPlayers(MultiplayerPokerRoom room, int count, Func<string, bool>? isSpared = null)
     {
-        var seats = Enumerable.Range(0, SeatCount).Where(seat => room.IsPlayerAi(room.GetPlayerIdForSeat(seat)));
+        var seats = Enumerable.Range(0, SeatCount).Where(seat =>
+            room.GetPlayerIdForSeat(seat) is { } id && room.IsPlayerAi(id) && isSpared?.Invoke(id) != true);
         foreach (var seat in seats.Take(count))
         {
             room.RemoveAI(seat);
@@ -195,13 +197,14 @@ public sealed partial class Game
             }
             else if (computers > cap)
             {
-                RemoveRoomAIPlayers(gameRoom, delta);
+                RemoveRoomAIPlayers(gameRoom, delta, IsAnnounced);
             }
         }
         else if (delta < 0)
         {
+            // Clients that have dealt the announced hand keep its players; without one, the master would deal another.
             Log.Info($"{Tag}Removing AI players: {-delta}");
-            RemoveRoomAIPlayers(gameRoom, -delta);
+            RemoveRoomAIPlayers(gameRoom, -delta, IsAnnounced);
         }
     }
 

@@ -36,6 +36,7 @@ public sealed partial class Game
         {
             // The stack alone: loading the shortened log settles the profile.
             GetPlayer(last.playerId)!.ChangeCash(last.amount, CashSource.DebugReverse);
+            sentBet.Forget();
             snapshot.roundSnapshot.bets = earlier;
             gameRoom.ExpectedBetIndex = NoTurn;
             gameRoom.ApplyChanges();

@@ -3,6 +3,7 @@ namespace Zelvo.Poker.Engine;
 // One hand from the blinds to the pay-out. A loaded hand runs through the same steps, passing the bets that its log holds.
 public sealed partial class Game
 {
+    private readonly DealtHand dealtHand = DealtHand.Current;
     private HandStrengthEvaluator strengthEvaluator = null!;
     private bool firstRoundEventSent;
     private long roundBlind;
@@ -35,6 +36,11 @@ public sealed partial class Game
 
         NewRoundStartedEvent?.Invoke();
         TakeInitialBets();
+        if (startNew)
+        {
+            dealtHand.Keep(gameRoom.Name, CreateSnapshot(withMetadata: true));
+        }
+
         yield return DoInitialDealingRound(RoundPhase.Deal, RoundPhase.PreFlopBet, waitForDeal: startNew);
         yield return DoDealingRound(RoundPhase.Flop, RoundPhase.PreTurnBet);
         yield return DoDealingRound(RoundPhase.Turn, RoundPhase.PreRiverBet);

@@ -296,6 +296,5 @@ public sealed partial class Game
     }
 
     /// <summary>The player is in the running hand or in the announced one.</summary>
-    private bool IsDealtIn(string id) =>
-        (IsHandOpen && currentRound.GetPlayer(id) is not null) || nextHand?.Parameters.players.Contains(id) == true;
+    private bool IsDealtIn(string id) => (IsHandOpen && currentRound.GetPlayer(id) is not null) || IsAnnounced(id);
 }

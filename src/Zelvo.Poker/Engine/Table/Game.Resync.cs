@@ -171,12 +171,13 @@ public sealed partial class Game
 
     /// <summary>
     /// The hand that this player was cut off from, if the others never saw it dealt: its blinds have left the seats all the same.
-    /// Once the room has opened a turn, his memory may lack bets.
+    /// Once the room has opened a turn, his memory may lack bets. After a crash, only the stored deal is left of it.
     /// </summary>
     private GameSnapshot? RecallForgottenDeal(GameSnapshot? known) =>
         !Initialized && IsMaster && gameRoom.ExpectedBetIndex == NoTurn
         && (known?.roundSnapshot.roundIndex ?? 0) < gameRoom.NextRoundIndex
             ? account.RecallHand(gameRoom.Name, gameRoom.NextRoundIndex)
+                ?? dealtHand.Recall(gameRoom.Name, gameRoom.NextRoundIndex)
             : null;
 
     private void Restart(bool isNewRound)

@@ -18,6 +18,9 @@ public sealed partial class Game
     // From the master's announcement until it comes back to him, the seats it names stay as they are.
     private bool isAwaitingAnnouncement;
     private bool hasPutOffSeatChange;
+
+    /// <summary>What this client last announced as the master. Some clients may deal it before this one hears it back.</summary>
+    private RoundCreationParams? sentParams;
     private int allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
 
     public bool HasNextRoundParams => nextHand is not null;
@@ -101,6 +104,7 @@ public sealed partial class Game
             [.. currentRound.participatingPlayers.Select(player => player.id)]);
         var text = parameters.SerializeToJson();
         Log.Info($"{Tag}Trying to set next round params: {text}");
+        sentParams = parameters;
         client.Call(TableCalls.SetNextRoundParams, CallTarget.All, text);
     }
 
@@ -147,6 +151,11 @@ public sealed partial class Game
         allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
         RefreshTournamentStatus();
     }
+
+    /// <summary>Named in the next hand's announcement, which some clients may have dealt already.</summary>
+    private bool IsAnnounced(string id) => nextHand?.Parameters.players.Contains(id) == true
+        || (sentParams is { } sent && sent.index == gameRoom.NextRoundIndex && sent.index > currentRound.roundIndex
+            && sent.players.Contains(id));
 
     /// <summary>Ends without parameters only when a tournament has no two players left.</summary>
     private IEnumerator ObtainNextRoundParams()

@@ -114,8 +114,11 @@ public sealed partial class Game
             ReportTournamentPlace(PlaceOf(local) - 1);
         }
 
+        // One who went out before this hand was dealt was placed by a master that has gone since, or by nobody: he came after
+        // all who were dealt in.
         int PlaceOf(GamePlayer player) => gameRoom.GetTournamentPlaceForSeat(player.RoomSeat) is > 0 and var recorded ? recorded
             : player.cash > 0 ? 1
+            : currentRound.GetPlayer(player.id) is null ? currentRound.participatingPlayers.Count + 1
             : remaining.Count + 1;
     }
 

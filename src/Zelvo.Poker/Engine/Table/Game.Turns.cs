@@ -129,7 +129,7 @@ public sealed partial class Game
         var followsMaster = hasJoinedMidHand && player.isAi && !IsMaster && !IsRoomAhead;
         WaitingForBettingPlayerId = followsMaster ? null : player.id;
         RefreshRemainingBetTime();
-        if (ReplayAnyStoredQueuedBets() || (hasJoinedMidHand && TryAdoptPublishedBet(player)))
+        if (ReplayAnyStoredQueuedBets() || (hasJoinedMidHand && TryAdoptPublishedBet(player)) || TrySendAgain(player))
         {
             return true;
         }

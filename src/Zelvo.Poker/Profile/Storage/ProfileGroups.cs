@@ -35,6 +35,10 @@ internal static class ProfileGroups
         members.Date("DayOfAccomplishmentsMaxVipLv", ref profile.dayOfAccomplishmentsMaxVipLv);
         members.Number("ExpPoints", ref profile.expPoints);
         members.Bounded("ExpLv", ref profile.expLv, 1, int.MaxValue);
+
+        // With the room being played, which is what a game that has died comes back to.
+        SentBet.Current.ListMembers(members);
+        DealtHand.Current.ListMembers(members);
     }
 
     public static void Balance(GroupMembers members)

@@ -187,6 +187,53 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_tournament_place_counts_the_players_who_sat_the_hand_out_with_chips()
+    {
+        var checker = new PromiseChecker();
+        var (ann, bob) = (Hand.Players[0] with { End = 0 }, Hand.Players[1] with { Tips = 0, End = 2000 });
+
+        checker.Check(Hand with { Players = [ann, bob], Waiting = ["cat"] });
+
+        Assert.Equal((2, null), (checker.PlaceOf("room", "ann"), checker.PlaceOf("room", "bob")));
+        Assert.Equal(0, checker.TournamentCount);
+    }
+
+    [Fact]
+    public void A_tournament_prize_is_expected_of_a_game_that_crashes_before_it_shows_the_result()
+    {
+        // A winner's game dies in the moment between the pay-out and the result's popup.
+        var result = Simulation.Run(new(Seed: 598, Hands: 80) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.True(result is { Tournaments: > 0, Hands: 80 });
+    }
+
+    [Fact]
+    public void A_tournament_player_whose_game_missed_the_hand_that_put_him_out_comes_after_all_who_were_dealt_the_next()
+    {
+        // He goes out as the master whose game dies at the hand's end, and is back for the next hand's end.
+        var result = Simulation.Run(new(Seed: 1098088693, Hands: 598) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.Equal(598, result.Hands);
+    }
+
+    /// <param name="seed">
+    /// 1097384612: a player tops his stack off, then crashes and sits down anew three times while the hand that runs goes on;
+    /// 1097384634: a crashed player's seat is taken before he asks for it back, and his bets stay in the hand that plays on.
+    /// </param>
+    [Theory]
+    [InlineData(1097384612, 41)]
+    [InlineData(1097384634, 107)]
+    public void A_player_whose_game_crashes_again_and_again_at_a_cash_table_is_held_to_its_books(int seed, int hands)
+    {
+        var result = Simulation.Run(new(Seed: seed, Hands: hands) { Humans = 5, Faults = true, Crashes = true });
+
+        Assert.Null(result.Breach);
+        Assert.Equal(hands, result.Hands);
+    }
+
+    [Fact]
     public void The_checker_shows_the_first_differing_step_and_notices_chips_that_come_from_nowhere()
     {
         var checker = new PromiseChecker();

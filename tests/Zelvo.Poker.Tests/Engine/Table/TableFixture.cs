@@ -94,6 +94,19 @@ public abstract class TableFixture : IDisposable
         public void Send(string call, params object?[] arguments) =>
             Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
 
+        /// <summary>Ends his game as a crash would, starts it again, and takes his seat again without the menu's offer.</summary>
+        public Human ComeBackAfterCrash()
+        {
+            var room = Game!.GameRoom.Name;
+            Client.Kill();
+            Client.Launch();
+            var back = new Human(Client.GetReadyToPlay());
+            Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+            back.OpenTable();
+            Client.World.RunUntil(() => back.Game is { Initialized: true }, within: 20);
+            return back;
+        }
+
         /// <summary>Loses the connection, knows it at once, and takes his seat again.</summary>
         /// <param name="whileListening">Runs once he has sat down, before his table has caught up.</param>
         public void Reconnect(Action? meanwhile = null, Action? whileListening = null, string table = TableId)

@@ -87,8 +87,10 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.All(Humans, human => Assert.Equal(BuyIn + 150, human.Round.GetPlayer(winner.Id)!.startingCash));
     }
 
-    [Fact]
-    public void A_player_who_returns_to_a_deal_that_nobody_else_saw_plays_it_on_and_no_blind_is_lost()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_returns_to_a_deal_that_nobody_else_saw_plays_it_on_and_no_blind_is_lost(bool afterCrash)
     {
         Deal(BuyIn, BuyIn);
         CallDown();
@@ -99,7 +101,15 @@ public sealed class TableRecoveryTests : TableFixture
         World.RunFor(0.5);
         var (seed, blinds) = (master.Round.deck.RNGSeed, master.Round.bets.ToList());
 
-        master.Reconnect();
+        if (afterCrash)
+        {
+            master = master.ComeBackAfterCrash();
+        }
+        else
+        {
+            master.Reconnect();
+        }
+
         World.RunFor(0.1);
 
         Assert.Equal((2, seed), (master.Round.roundIndex, master.Round.deck.RNGSeed));
@@ -371,6 +381,38 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(Humans[1].Round.bets, joiner.Round.bets);
         Assert.Equal([BuyIn - 400, 6000 - 600], Humans.Select(human => joiner.Game!.GetPlayer(human.Id)!.cash));
         Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+    }
+
+    [Fact]
+    public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var (player, index) = (Next, Next.Round.nextBetIndex);
+        var others = Humans.FindAll(human => human != player);
+        others.ForEach(human => human.Client.Network.Delay = 6);
+        player.Bet(BetOption.Raise, 300);
+        World.RunFor(0.1);
+
+        // The others have yet to hear the raise, so the room still waits for it when he is back.
+        var back = player.ComeBackAfterCrash();
+        Humans[Humans.IndexOf(player)] = back;
+        World.RunUntil(() => back.IsAwaited || back.Round.nextBetIndex > index, within: 5);
+        if (back.IsAwaited)
+        {
+            back.Bet(BetOption.Fold);
+        }
+
+        others.ForEach(human => human.Client.Network.Delay = 0.02);
+        RunUntilAll(game => game.CurrentRound.nextBetIndex > index);
+        Assert.All(Humans, human => Assert.Equal(BetOption.Raise, human.Round.bets[index].chosenOption));
         CallDown();
         AssertAgreement();
     }

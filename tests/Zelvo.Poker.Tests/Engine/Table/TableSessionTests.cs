@@ -225,6 +225,42 @@ public sealed class TableSessionTests : TableFixture
         Assert.Equal(computers, string.Join(' ', seated));
     }
 
+    [Fact]
+    public void The_spawn_step_leaves_computer_players_the_hand_that_the_master_has_just_announced()
+    {
+        Deal(BuyIn, BuyIn);
+        var master = Humans[0];
+        for (var fill = 0; fill < 2; fill++)
+        {
+            master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+            World.RunFor(0.3);
+        }
+
+        master.Do(game =>
+        {
+            GameData.Instance.aiSpawnTable.cases =
+            [
+                new()
+                {
+                    livePlayerCount = 2, allPlayerCount = 4, mode = Table.Mode.Holdem, aiCountDelta = -1,
+                    minTimeUntilResolution = 600, maxTimeUntilResolution = 600, maxAiTable = [9, 9],
+                },
+            ];
+            game.ScheduleAIChanges();
+        });
+        CallDown();
+        (master.Client.Network.Delay, var log) = (0.3, master.Client.Log);
+        log.Clear();
+
+        World.RunUntil(() => log.Lines.Any(line => line.Contains("Trying to set next round params", StringComparison.Ordinal)));
+        master.Do(game => game.AiSpawnTimer.ForceComplete());
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.WaitingForBettingPlayerId is not null);
+
+        Assert.All(Humans, human => Assert.Equal(4, human.Round.participatingPlayers.Count));
+        Assert.Single(Humans.Select(human => human.Round.deck.RNGSeed).Distinct());
+        Assert.All(Humans, human => Assert.Equal(0, human.Game!.SyncFailureCount));
+    }
+
     [Theory]
     [InlineData(1f, 9_007_199_254_740_993, 9_007_199_254_740_993)]
     [InlineData(1f, 16_777_217, 16_777_217)]

@@ -1,0 +1,58 @@
+using Zelvo.Poker.Profile;
+
+namespace Zelvo.Poker.Engine;
+
+/// <summary>
+/// The local player's latest bet, stored before it leaves. A game that dies before anybody could answer it may come back to a
+/// room that still waits for that turn, and whoever heard the bet has gone on with it: only the same bet keeps them in step.
+/// </summary>
+internal sealed class SentBet
+{
+    private (string Room, int Hand, int Seed, int Index) turn = ("", 0, 0, 0);
+    private BetOption option;
+    private long raise;
+
+    public static SentBet Current => Application.Shared<SentBet>();
+
+    public void Note(string room, GameRound round, BetOption chosen, long raiseAmount)
+    {
+        (turn, option, raise) = (TurnOf(room, round), chosen, raiseAmount);
+        PlayerData.SaveGrefs1();
+    }
+
+    /// <summary>The bet has been taken back, so the turn is open again.</summary>
+    public void Forget()
+    {
+        turn = ("", 0, 0, 0);
+        PlayerData.SaveGrefs1();
+    }
+
+    /// <summary>The bet sent at the hand's next turn, if this player has sent one there.</summary>
+    public (BetOption Option, long Raise)? Recall(string room, GameRound round) =>
+        room.Length > 0 && turn == TurnOf(room, round) ? (option, raise) : null;
+
+    /// <summary>Stored with the record of the room being played. Nothing is written before the first bet.</summary>
+    internal void ListMembers(GroupMembers members)
+    {
+        var isKept = turn.Room.Length > 0;
+        var (room, hand, seed, index) = turn;
+        var chosen = (int)option;
+        members.Member("BetRoom", ref room, "", text => isKept ? text : null, (string text, out string read) =>
+        {
+            read = text;
+            return true;
+        });
+        Number("BetHand", ref hand);
+        Number("BetSeed", ref seed);
+        Number("BetIndex", ref index);
+        Number("BetOption", ref chosen);
+        Number("BetRaise", ref raise);
+        (turn, option) = ((room, hand, seed, index), (BetOption)chosen);
+
+        void Number<T>(string name, ref T value) where T : struct, IParsable<T>, IFormattable =>
+            members.Member(name, ref value, default, number => isKept ? GroupMembers.Format(number) : null, GroupMembers.Parse);
+    }
+
+    private static (string, int, int, int) TurnOf(string room, GameRound round) =>
+        (room, round.roundIndex, round.deck.RNGSeed, round.nextBetIndex);
+}
