@@ -199,13 +199,14 @@ public sealed class SimulationTests
     }
 
     [Fact]
-    public void A_tournament_prize_is_expected_of_a_game_that_crashes_before_it_shows_the_result()
+    public void Whole_tournaments_keep_their_promises_and_their_prizes_through_crashes()
     {
-        // A winner's game dies in the moment between the pay-out and the result's popup.
-        var result = Simulation.Run(new(Seed: 598, Hands: 80) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
+        // Once broke on a winner's game that died in the moment between the pay-out and the result's popup.
+        var result = Simulation.Run(
+            new(Seed: 1095437325, Hands: 300) { Humans = 5, Tournament = true, Faults = true, Crashes = true });
 
         Assert.Null(result.Breach);
-        Assert.True(result is { Tournaments: > 0, Hands: 80 });
+        Assert.True(result is { Tournaments: > 0, Crashes: > 0, Hands: 300 });
     }
 
     [Fact]
