@@ -84,9 +84,11 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
         }
     }
 
-    /// <summary>The last hand ended a while ago, or somebody has bet and stays in until this player answers.</summary>
+    /// <summary>The last hand ended a while ago, or somebody has bet more than this player and stays in until he answers.</summary>
+    /// <remarks>A bet he needn't answer can leave him without a turn, as when it puts the last opponent all-in for less:
+    /// the hand then runs to its end at once, and clients that got there first would count the tip to the pause.</remarks>
     private bool IsFarFromEndOfHand() => game.IsHandOpen
-        ? Round.IsInBettingPhase && !Round.HasPlayerFinishedBetting(Id)
+        ? Round.IsInBettingPhase && !Round.HasPlayerFinishedBetting(Id) && game.GetCallPriceForPlayer(Id) > 0
             && Round.bets[^1] is { chosenOption: not BetOption.Fold } last && last.roundPhase == Round.phase
         : game.Initialized && game.TimeUntilNextRound < 1;
 }
