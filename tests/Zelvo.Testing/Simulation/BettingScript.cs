@@ -71,7 +71,7 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
         while (true)
         {
             yield return Wait.RealSeconds(random.NextDouble() * 2 * MeanSecondsBetweenTips);
-            yield return Wait.Until(() => options.TipsAtAnyTime || IsFarFromEndOfHand());
+            yield return Wait.Until(() => options.TipsAtAnyTime || IsFarFromEndOfHand(game, Id));
             Tip();
         }
     }
@@ -84,9 +84,12 @@ internal sealed class BettingScript(Game game, SimulationOptions options, Random
         }
     }
 
-    /// <summary>The last hand ended a while ago, or somebody has bet and stays in until this player answers.</summary>
-    private bool IsFarFromEndOfHand() => game.IsHandOpen
-        ? Round.IsInBettingPhase && !Round.HasPlayerFinishedBetting(Id)
-            && Round.bets[^1] is { chosenOption: not BetOption.Fold } last && last.roundPhase == Round.phase
+    /// <summary>The last hand ended a while ago, or somebody has bet more than this player and stays in until he answers.</summary>
+    /// <remarks>A bet he needn't answer can leave him without a turn, as when it puts the last opponent all-in for less:
+    /// the hand then runs to its end at once, and clients that got there first would count the tip to the pause.</remarks>
+    internal static bool IsFarFromEndOfHand(Game game, string id) => game.IsHandOpen
+        ? game.CurrentRound is var round && round.IsInBettingPhase && !round.HasPlayerFinishedBetting(id)
+            && game.GetCallPriceForPlayer(id) > 0
+            && round.bets[^1] is { chosenOption: not BetOption.Fold } last && last.roundPhase == round.phase
         : game.Initialized && game.TimeUntilNextRound < 1;
 }

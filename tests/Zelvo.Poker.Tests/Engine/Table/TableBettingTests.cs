@@ -106,6 +106,24 @@ public sealed class TableBettingTests : TableFixture
         AssertAgreement();
     }
 
+    [Theory]
+    [InlineData(80L, BetOption.Call, false)]
+    [InlineData(BuyIn, BetOption.Raise, true)]
+    public void A_scripted_player_tips_in_a_hand_only_while_it_must_wait_for_him(long firstStack, BetOption option, bool mayTip)
+    {
+        // A short small blind's all-in call leaves the big blind without a turn: the hand runs out at once.
+        Deal(firstStack, BuyIn);
+        var (first, other) = (Next, Humans.Find(human => human != Next)!);
+        Assert.Equal(firstStack, first.Game!.LocalPlayer!.cash + first.Round.GetPlayer(first.Id)!.BetValue);
+        var seen = new List<bool>();
+        other.Game!.PotValueChangedEvent += _ => seen.Add(BettingScript.IsFarFromEndOfHand(other.Game, other.Id));
+
+        first.Bet(option, option == BetOption.Raise ? 200 : 0);
+        World.RunUntil(() => seen.Count > 0);
+
+        Assert.Equal(mayTip, seen[0]);
+    }
+
     [Fact]
     public void A_tip_costs_five_big_blinds_on_every_client_and_needs_that_many()
     {
