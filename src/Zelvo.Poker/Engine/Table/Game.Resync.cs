@@ -135,12 +135,22 @@ public sealed partial class Game
     {
         var startedAt = Time.RealTime;
         GameSnapshot? snapshot;
+        bool isWaiting;
         do
         {
             yield return null;
             snapshot = ChooseSnapshot();
+            isWaiting = !CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < Patience;
+
+            // A master who waits for the others' word is alive all the same, and they wait for a sign of that to go on.
+            var isBeatDue = NetworkTime - gameRoom.MasterHeartbeat >= GameRules.heartbeatIntervalTime;
+            if (isWaiting && IsMaster && snapshot is null && isBeatDue)
+            {
+                gameRoom.MasterHeartbeat = NetworkTime;
+                gameRoom.ApplyChanges();
+            }
         }
-        while (!CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < Patience);
+        while (isWaiting);
 
         if (snapshot is null && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID)))
         {
@@ -217,9 +227,12 @@ public sealed partial class Game
         round.roundIndex == currentRound.roundIndex && !round.AgreesWith(currentRound);
 
     /// <summary>
-    /// Without a snapshot, a client that knows nothing of the room's running hand waits for the master to publish it.
+    /// Without a snapshot, a client that knows nothing of the room's running hand waits for the master to publish it. A master
+    /// who knows nothing of it waits for the others in the room: one of them may have its log, and dealing the next would
+    /// leave its pot and its bets behind.
     /// </summary>
     private bool CanGoOnFrom(RoundSnapshot? round) => round is null
-        ? currentRound.roundIndex > 0 || HasNextRoundParams || IsMaster || gameRoom.ExpectedBetIndex == NoTurn
+        ? currentRound.roundIndex > 0 || HasNextRoundParams || gameRoom.ExpectedBetIndex == NoTurn
+            || (IsMaster && client.OtherPlayers.All(player => published.IsPublishing(player.UserId)))
         : round.IsOf(currentRound) || published.CanTellStacks(round);
 }

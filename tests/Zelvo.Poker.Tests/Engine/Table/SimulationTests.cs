@@ -50,6 +50,16 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_master_who_comes_back_alone_to_a_hand_in_play_finishes_it_as_the_others_do_before_dealing_the_next()
+    {
+        // All three links die within a hand. The first back, unseen by the last master, becomes the master; the second back
+        // has the last master's log of the hand and plays it out.
+        var result = Simulation.Run(new(Seed: 7201, Hands: 953) { Humans = 3, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void A_computer_player_sent_away_while_the_master_announces_a_hand_is_still_dealt_in_everywhere()
     {
         // The master's spawn timer unseats a computer player just after he has named it for the second hand.
