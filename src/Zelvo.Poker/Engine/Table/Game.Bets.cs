@@ -18,16 +18,24 @@ public sealed partial class Game
 
     /// <summary>Makes the local player's bet.</summary>
     /// <param name="raiseAmount">On top of the call price.</param>
-    public void AddBet(string playerId, BetOption option, long raiseAmount = 0)
+    public void AddBet(string playerId, BetOption option, long raiseAmount = 0) =>
+        AddBet(playerId, option, raiseAmount, isSentAgain: false);
+
+    /// <param name="isSentAgain">
+    /// The bet left in time before. Once the clock has run out, a master that finds the room still waiting for it sends it
+    /// all the same: nobody alive is left to have folded him, and he himself went on with that bet.
+    /// </param>
+    private void AddBet(string playerId, BetOption option, long raiseAmount, bool isSentAgain)
     {
         var index = currentRound.nextBetIndex;
         RefreshRemainingBetTime();
+        var isLate = RemainingBetTime < 0 && betTimeoutEnabled
+            && !(isSentAgain && IsMaster && gameRoom.BettingPlayerId == playerId && !IsRoomAhead);
         if (playerId != CurrentBettingPlayerId || playerId != SeatedLocalPlayer?.id)
         {
             Log.Error($"{Tag}Local player's turn already ended: {playerId} vs {CurrentBettingPlayerId}");
         }
-        else if (index != gameRoom.ExpectedBetIndex || (RemainingBetTime < 0 && betTimeoutEnabled)
-            || !currentRound.IsValidBet(option, raiseAmount))
+        else if (index != gameRoom.ExpectedBetIndex || isLate || !currentRound.IsValidBet(option, raiseAmount))
         {
             Log.Error($"{Tag}Trying to add invalid bet: {index} vs {gameRoom.ExpectedBetIndex}");
         }
@@ -164,7 +172,7 @@ public sealed partial class Game
 
         var index = currentRound.nextBetIndex;
         Log.Info($"{Tag}Sending again the bet that was sent at this turn before");
-        AddBet(player.id, option, raise);
+        AddBet(player.id, option, raise, isSentAgain: true);
         return currentRound.nextBetIndex > index;
     }
 

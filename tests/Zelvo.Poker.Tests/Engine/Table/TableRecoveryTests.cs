@@ -418,6 +418,34 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_whose_bet_only_a_dead_master_missed_makes_it_again_when_he_comes_back_as_the_master_after_his_time()
+    {
+        // A fast table, whose turn runs out before a silent link is dropped.
+        const string table = "9";
+        Humans.AddRange([new Human(World.AddPlayer().TakeSeat(table, BuyIn)), new Human(World.AddPlayer().TakeSeat(table, BuyIn))]);
+        Humans.ForEach(human => human.OpenTable());
+        var (master, player) = (Humans[0], Humans[1]);
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var index = player.Round.nextBetIndex;
+        master.Client.Network.Cut();
+        player.Bet(BetOption.Raise, 300);
+        var sent = player.Round.bets[index];
+
+        // Nobody alive has heard the bet but him. He leaves just before the turn's time is up, and is back after it, as the
+        // master, in a room that still waits for that turn.
+        World.RunFor(player.Game!.BetTimeMax - 1);
+        player.Reconnect(table: table);
+        World.RunUntil(() => player.Client.Run(() => RoomClient.Current.IsMaster) && player.Round.nextBetIndex > index, within: 30);
+
+        Assert.Equal((sent.playerId, sent.chosenOption, sent.amount), (player.Round.bets[index].playerId,
+            player.Round.bets[index].chosenOption, player.Round.bets[index].amount));
+    }
+
+    [Fact]
     public void A_player_who_leaves_as_he_is_dealt_in_is_dealt_in_on_every_client()
     {
         Deal(BuyIn, BuyIn, BuyIn);
