@@ -12,6 +12,10 @@ public sealed class LongRunTests
         new(Seed: 411, Hands: 1000) { Humans = 6, Faults = true },
         new(Seed: 411, Hands: 1000) { Humans = 6, Faults = true, TipsAtAnyTime = true },
 
+        // A master cut off as he dealt the first hand of a new table came back to a hand whose blind he had never paid; later,
+        // a master who came back alone to a hand in play dealt the next one over its pot.
+        new(Seed: 7201, Hands: 17200) { Humans = 3, Faults = true },
+
         // Clients that loaded a hand from snapshots once disagreed on a bet in it.
         new(Seed: 7204, Hands: 7787) { Humans = 3, Faults = true },
     ];
