@@ -193,21 +193,14 @@ internal sealed class HandAccount
     {
         var isKept = hand.Room.Length > 0;
         var (room, index, seed) = hand;
-        members.Member("HandRoom", ref room, "", text => isKept ? text : null, (string text, out string read) =>
-        {
-            read = text;
-            return true;
-        });
-        Number("HandIndex", ref index);
-        Number("HandSeed", ref seed);
-        Number("HandCharged", ref charged);
+        members.KeptText("HandRoom", ref room, isKept);
+        members.KeptNumber("HandIndex", ref index, isKept);
+        members.KeptNumber("HandSeed", ref seed, isKept);
+        members.KeptNumber("HandCharged", ref charged, isKept);
         members.Member("HandCredited", ref credited, null, value => isKept ? Written(value) : null, ReadCredit);
         Flag("HandClosed", ref isClosed);
         Flag("HandPaidOut", ref isPaidOut);
         hand = (room, index, seed);
-
-        void Number<T>(string name, ref T value) where T : struct, IParsable<T>, IFormattable =>
-            members.Member(name, ref value, default, number => isKept ? GroupMembers.Format(number) : null, GroupMembers.Parse);
 
         void Flag(string name, ref bool value) =>
             members.Member(name, ref value, false, on => isKept ? (on ? "1" : "0") : null, (string text, out bool read) =>

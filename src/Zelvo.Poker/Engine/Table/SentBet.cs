@@ -37,20 +37,13 @@ internal sealed class SentBet
         var isKept = turn.Room.Length > 0;
         var (room, hand, seed, index) = turn;
         var chosen = (int)option;
-        members.Member("BetRoom", ref room, "", text => isKept ? text : null, (string text, out string read) =>
-        {
-            read = text;
-            return true;
-        });
-        Number("BetHand", ref hand);
-        Number("BetSeed", ref seed);
-        Number("BetIndex", ref index);
-        Number("BetOption", ref chosen);
-        Number("BetRaise", ref raise);
+        members.KeptText("BetRoom", ref room, isKept);
+        members.KeptNumber("BetHand", ref hand, isKept);
+        members.KeptNumber("BetSeed", ref seed, isKept);
+        members.KeptNumber("BetIndex", ref index, isKept);
+        members.KeptNumber("BetOption", ref chosen, isKept);
+        members.KeptNumber("BetRaise", ref raise, isKept);
         (turn, option) = ((room, hand, seed, index), (BetOption)chosen);
-
-        void Number<T>(string name, ref T value) where T : struct, IParsable<T>, IFormattable =>
-            members.Member(name, ref value, default, number => isKept ? GroupMembers.Format(number) : null, GroupMembers.Parse);
     }
 
     private static (string, int, int, int) TurnOf(string room, GameRound round) =>

@@ -27,6 +27,14 @@ internal abstract class GroupMembers
     public void Number<T>(string name, ref T value, T missing = default) where T : struct, IParsable<T>, IFormattable =>
         Member(name, ref value, missing, Format, Parse);
 
+    /// <summary>A text that is written only while the record that it belongs to is kept; a missing one reads as empty.</summary>
+    public void KeptText(string name, ref string value, bool isKept) =>
+        Member(name, ref value, "", text => isKept ? text : null, Verbatim);
+
+    /// <summary>A number that is written only while the record that it belongs to is kept; a missing one reads as 0.</summary>
+    public void KeptNumber<T>(string name, ref T value, bool isKept) where T : struct, IParsable<T>, IFormattable =>
+        Member(name, ref value, default, number => isKept ? Format(number) : null, Parse);
+
     /// <summary>A number that is damaged unless it lies between two bounds; a missing one reads as the lower.</summary>
     public void Bounded(string name, ref int value, int least, int most) =>
         Member(name, ref value, least, Format, (string text, out int read) => Parse(text, out read) && read >= least && read <= most);
