@@ -24,6 +24,10 @@ internal sealed class DealtHand
             ? hand
             : null;
 
+    /// <summary>A computer player's stack in a loaded log of the hand that this client dealt, which no crash takes away.</summary>
+    public (long Cash, bool IsPaid)? RecallComputerStack(string roomName, RoundSnapshot loaded, string id) =>
+        Recall(roomName, loaded.roundIndex)?.StackIn(loaded, id);
+
     /// <summary>Stored with the record of the room being played. Nothing is written before the first deal.</summary>
     internal void ListMembers(GroupMembers members)
     {

@@ -142,14 +142,19 @@ public sealed partial class Game
         new(currentRound.GetPlayer(id)!.startingCash - (GetPlayer(id)?.tippedInHand ?? 0) - round.GetBetValue(id), IsPaid: false);
 
     /// <summary>
-    /// A computer player's chips as this client left them, while the room has yet to hear that the hand has ended. A top-off
-    /// comes only after that.
+    /// A computer player's chips as this client left the hand or dealt it, unless a master has counted the seat after the end
+    /// of the hand, with any top-off. Until then the count is that of whichever hand its keeper was in when he died: before the
+    /// pay-out of this one, or after the blinds of a deal that nobody else saw.
     /// </summary>
-    private LoadedStack? RecallComputerStack(string id, RoundSnapshot round) =>
-        gameRoom.IsPlayerAi(id) && gameRoom.NextRoundIndex <= round.roundIndex
-        && account.RecallComputerStack(gameRoom.Name, round, id) is var (cash, isPaid)
+    private LoadedStack? RecallComputerStack(string id, RoundSnapshot round)
+    {
+        var isCountedSince = gameRoom.NextRoundIndex > round.roundIndex && gameRoom.ActiveRoundPhase == RoundPhase.End;
+        return gameRoom.IsPlayerAi(id) && !isCountedSince
+            && (account.RecallComputerStack(gameRoom.Name, round, id) ?? dealtHand.RecallComputerStack(gameRoom.Name, round, id))
+                is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;
+    }
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)

@@ -160,21 +160,8 @@ internal sealed class HandAccount
     /// A computer player's stack in a loaded hand, from the hand as the player left it, if the loaded one has gone on from there.
     /// A departing master's last chips may never have reached the room, and nothing but the hand moves those of a computer player.
     /// </summary>
-    public (long Cash, bool IsPaid)? RecallComputerStack(string room, RoundSnapshot loaded, string id)
-    {
-        if (leftHand is not var (leftRoom, hand) || leftRoom != room)
-        {
-            return null;
-        }
-
-        var round = hand.roundSnapshot;
-        var isLedTo = round.roundIndex == loaded.roundIndex && round.deckSeed == loaded.deckSeed
-            && round.participatingPlayerIds.SequenceEqual(loaded.participatingPlayerIds)
-            && round.bets.SequenceEqual(loaded.bets.Take(round.bets.Length)) && (loaded.IsOver || !round.IsOver);
-        return isLedTo && Array.Find(hand.players, player => player.id == id) is { } left
-            ? (left.moneys + round.GetBetValue(id) - loaded.GetBetValue(id), round.IsPaid(id))
-            : null;
-    }
+    public (long Cash, bool IsPaid)? RecallComputerStack(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackIn(loaded, id) : null;
 
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;

@@ -120,6 +120,46 @@ public sealed class TableRecoveryTests : TableFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_computer_player_keeps_its_chips_when_a_deal_that_died_with_its_master_is_dealt_anew(bool afterCrash)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, returner, silent) = (Humans[0], Humans[1], Humans[2]);
+        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.IsHandOpen);
+        CallDown();
+        var computer = master.Game!.players.Single(player => player.isAi);
+        var ended = computer.cash;
+
+        // One player leaves after the hand and another's link dies with its snapshot of it. The master leaves as he deals the
+        // next: its blinds have left the seats, but no turn has opened.
+        returner.Do(game => game.LeaveGame());
+        World.RunUntil(() => returner.Game is null);
+        silent.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 3);
+        World.RunFor(0.5);
+        var room = master.Game!.GameRoom.Name;
+        Assert.Contains(master.Round.bets, bet => bet.playerId == computer.id);
+        master.Do(game => game.LeaveGame());
+        World.RunUntil(() => master.Game is null);
+
+        if (afterCrash)
+        {
+            returner.Client.Kill();
+            returner.Client.Launch();
+            returner = new Human(returner.Client.GetReadyToPlay());
+        }
+
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true, IsHandOpen: true } && returner.Round.roundIndex == 3, within: 60);
+
+        Assert.Equal(ended, returner.Round.GetPlayer(computer.id)!.startingCash);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_master_cut_off_as_he_deals_a_new_tables_first_hand_pays_his_blind_for_it_on_his_return(bool hasPlayedElsewhere)
     {
         if (hasPlayedElsewhere)

@@ -48,6 +48,20 @@ public sealed class GameSnapshot
         .Member(nameof(roundSnapshot), self.roundSnapshot, RoundSnapshot.Write));
 
     /// <summary>
+    /// A player's stack at the end of a log that has gone on from this hand, whose stacks this one holds; none for another hand.
+    /// </summary>
+    public (long Cash, bool IsPaid)? StackIn(RoundSnapshot later, string id)
+    {
+        var round = roundSnapshot;
+        var isLedTo = round.roundIndex == later.roundIndex && round.deckSeed == later.deckSeed
+            && round.participatingPlayerIds.SequenceEqual(later.participatingPlayerIds)
+            && round.bets.SequenceEqual(later.bets.Take(round.bets.Length)) && (later.IsOver || !round.IsOver);
+        return isLedTo && Array.Find(players, player => player.id == id) is { } known
+            ? (known.moneys + round.GetBetValue(id) - later.GetBetValue(id), round.IsPaid(id))
+            : null;
+    }
+
+    /// <summary>
     /// Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.
     /// </summary>
     public bool IsConsistent() => !players.Contains(null) && !ais.Contains(null)
