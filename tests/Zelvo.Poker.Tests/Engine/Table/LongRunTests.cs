@@ -18,6 +18,11 @@ public sealed class LongRunTests
 
         // Clients that loaded a hand from snapshots once disagreed on a bet in it.
         new(Seed: 7204, Hands: 7787) { Humans = 3, Faults = true },
+
+        // A master who came back loaded a hand from a dead link while the room counted a computer player's seat as its last
+        // keeper had left it: after the blinds of a deal that nobody else saw, or before the pay-out of the loaded hand.
+        new(Seed: 1101442825, Hands: 528) { Humans = 3, Faults = true, Crashes = true },
+        new(Seed: 1101442819, Hands: 1584) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]
