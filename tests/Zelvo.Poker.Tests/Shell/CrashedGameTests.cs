@@ -1,3 +1,4 @@
+using Zelvo.Online.Rooms;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 
@@ -69,6 +70,27 @@ public sealed class CrashedGameTests : IDisposable
         world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
 
         Assert.Equal(chips, player.Chips);
+    }
+
+    [Fact]
+    public void Bets_stay_in_a_hand_that_plays_on_when_the_player_gets_into_its_room_but_not_back_onto_his_seat()
+    {
+        world.AddClient(client => client.UseSettings(new GameSettings { HostsServices = false })).SitAtCashTable();
+        var player = SitDown(hostsServices: false);
+        var (bets, chips) = (BetsOf(player), player.Chips);
+
+        player.Kill();
+        player.Launch();
+        player.WaitForMenu().Ui.Click(Yes);
+        world.RunUntil(() => player.Run(() => RoomClient.Current.InRoom), within: 30);
+
+        // His claim of the seat comes through only once he has given it up.
+        player.Network.Stall(8);
+        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
+
+        Assert.True(bets > 0);
+        Assert.Equal((chips, 1), (player.Chips, world.Rooms.Service.RoomCount));
+        Assert.True(player.Run(() => player.Ui.TopPopup?.bodyDisplay.text == ClosedTable));
     }
 
     private static long BetsOf(Client client) => client.Table.CurrentRound.GetPlayer(client.UserId())?.BetValue ?? 0;

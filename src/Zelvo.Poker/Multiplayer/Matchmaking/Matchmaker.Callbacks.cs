@@ -43,6 +43,7 @@ public sealed partial class Matchmaker
         Note($"Joined room: {RoomName}");
         if (joining is { } search)
         {
+            enteredRoom = true;
             seatingCoro = StartRoutine(HandlePlayerSetup(search));
         }
     }
@@ -51,6 +52,10 @@ public sealed partial class Matchmaker
     {
         Note(prefix + refusal.Printable());
         roomJoinFailed = true;
+        if (joining is not null)
+        {
+            this.refusal = refusal.Code;
+        }
     }
 
     private void OnCreateRoomFailed(Refusal refusal)

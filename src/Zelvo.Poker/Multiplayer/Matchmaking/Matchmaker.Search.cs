@@ -24,10 +24,26 @@ public sealed partial class Matchmaker
     private bool roomJoinFailed;
     private bool detectedServerProblem;
 
+    // What the service said of the rooms that the search asked for: it may have let the search in, or refused it.
+    private bool enteredRoom;
+    private RefusalCode? refusal;
+
     private int AttemptLimit => detectedServerProblem ? maxAttemptsOnServerProblem : maxAttempts;
+
+    /// <summary>
+    /// Whether the failure of the latest search shows its room to be gone: the service has no room of that name, or it could not
+    /// be reached at all. A room that the search got into, or was refused for any other reason, is still there.
+    /// </summary>
+    public bool ShowsRoomGone(MatchmakingError error) => !enteredRoom && error switch
+    {
+        MatchmakingError.InvalidRoom => refusal == RefusalCode.NoSuchRoom,
+        MatchmakingError.ConnectionFailure => refusal is null,
+        _ => false,
+    };
 
     private IEnumerator ConnectWithParams(RoomSearch search)
     {
+        (enteredRoom, refusal) = (false, null);
         yield return null;
         yield return LeaveOldRoom();
         yield return EnsureConnection();

@@ -151,9 +151,10 @@ public sealed partial class ReconnectController : Component
     {
         Log.Info($"{GetTag()}Couldnt reconnect: {error} => {reason}");
         HideConnectingScreen();
-        if (!isTournament && error is MatchmakingError.InvalidRoom or MatchmakingError.ConnectionFailure)
+        if (!isTournament && Matchmaker.Instance.ShowsRoomGone(error))
         {
-            // He wanted to play on, and the table or its server is gone: the pot has no winner.
+            // He wanted to play on, and the table or its server is gone: the pot has no winner. A table that he got into but
+            // not back onto his seat plays on, and whoever wins the hand wins his bets.
             HandAccount.Current.CallOff(PlayerData.RoomId);
         }
 
