@@ -95,10 +95,12 @@ public abstract class TableFixture : IDisposable
             Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
 
         /// <summary>Ends his game as a crash would, starts it again, and takes his seat again without the menu's offer.</summary>
-        public Human ComeBackAfterCrash()
+        /// <param name="whileDead">Runs after the crash, before the game starts again.</param>
+        public Human ComeBackAfterCrash(Action? whileDead = null)
         {
             var room = Game!.GameRoom.Name;
             Client.Kill();
+            whileDead?.Invoke();
             Client.Launch();
             var back = new Human(Client.GetReadyToPlay());
             Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
