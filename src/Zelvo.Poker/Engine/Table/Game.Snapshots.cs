@@ -53,8 +53,9 @@ public sealed partial class Game
         var checksum = GameSnapshot.GetChecksum(text);
         QueueKeptSeats();
 
-        // A tournament room outlives its last player for a while. Whoever comes back needs the hand, and chips that match it.
-        if (IsTournament && IsMaster)
+        // A tournament room outlives its last player for a while, and any room outlives its last living client while a dead link
+        // holds it. Whoever comes back then needs the hand, and chips that match it: the hand's end may have left with the others.
+        if (IsMaster)
         {
             (gameRoom.ActiveGameState, gameRoom.ActiveGameStateChecksum) = (text, checksum);
         }
