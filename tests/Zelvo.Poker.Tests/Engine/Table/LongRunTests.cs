@@ -18,6 +18,10 @@ public sealed class LongRunTests
 
         // Clients that loaded a hand from snapshots once disagreed on a bet in it.
         new(Seed: 7204, Hands: 7787) { Humans = 3, Faults = true },
+
+        // A winner whose game died just before the pay-out came back to a room that nobody who had seen it was left in, and
+        // started the next hand with his stack from before it.
+        new(Seed: 1101442821, Hands: 770) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]
