@@ -53,8 +53,9 @@ public sealed partial class Game
         var checksum = GameSnapshot.GetChecksum(text);
         QueueKeptSeats();
 
-        // A tournament room outlives its last player for a while. Whoever comes back needs the hand, and chips that match it.
-        if (IsTournament && IsMaster)
+        // A tournament room outlives its last player for a while, and any room outlives its last living client while a dead link
+        // holds it. Whoever comes back then needs the hand, and chips that match it: the hand's end may have left with the others.
+        if (IsMaster)
         {
             (gameRoom.ActiveGameState, gameRoom.ActiveGameStateChecksum) = (text, checksum);
         }
@@ -183,10 +184,20 @@ public sealed partial class Game
 
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
         var deduced = DeduceStack(localPlayerId, seat, round);
+        deduced = deduced.IsPaid && IsLeftBeforePayOut(deduced.Cash, round) ? deduced with { IsPaid = false } : deduced;
         return !round.IsOver && (IsMaster || !published.IsSettled) && account.RecallStack(gameRoom.Name, round) is var (least, most)
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
     }
+
+    /// <summary>
+    /// His own game kept his seat in the hand that it dealt, until it died. If the room still holds the stack that it left there,
+    /// after that hand's bets, the pay-out has yet to reach the seat, whatever the snapshot's author paid into his own count.
+    /// </summary>
+    private bool IsLeftBeforePayOut(long cash, RoundSnapshot round) =>
+        dealtHand.Recall(gameRoom.Name, round.roundIndex) is { } dealt && dealt.roundSnapshot.deckSeed == round.deckSeed
+        && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
+        && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - round.GetBetValue(localPlayerId);
 
     /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
     private void ReviseDeducedStacks()

@@ -23,6 +23,10 @@ public sealed class LongRunTests
         // keeper had left it: after the blinds of a deal that nobody else saw, or before the pay-out of the loaded hand.
         new(Seed: 1101442825, Hands: 528) { Humans = 3, Faults = true, Crashes = true },
         new(Seed: 1101442819, Hands: 1584) { Humans = 3, Faults = true, Crashes = true },
+
+        // A winner whose game died just before the pay-out came back to a room that nobody who had seen it was left in, and
+        // started the next hand with his stack from before it.
+        new(Seed: 1101442821, Hands: 770) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

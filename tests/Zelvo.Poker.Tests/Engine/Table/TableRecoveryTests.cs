@@ -221,6 +221,89 @@ public sealed class TableRecoveryTests : TableFixture
             whileListening: () => Assert.Equal(won, witness.Game!.GetPlayer(winner.Id)!.cash));
     }
 
+    /// <summary>
+    /// His link outlives his game, so the master counts him at the table and leaves his seat to him. The master goes before the
+    /// service drops that link, and the only other link left is a dead one, which the service drops as he sits down again: he
+    /// finds nobody who has seen the pay-out.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_winner_whose_game_dies_just_before_the_pay_out_finds_it_on_his_seat_when_he_comes_back(bool isMasterCut)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, winner, other) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != winner)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        World.RunFor(0.2);
+        var won = master.Game!.GetPlayer(winner.Id)!.cash + master.Round.GetTotalPotValue();
+        var folders = new List<Human> { master, other };
+
+        var back = winner.ComeBackAfterCrash(whileDead: () =>
+        {
+            while (folders.Exists(human => human.Game!.IsHandOpen))
+            {
+                World.RunUntil(() => folders.Exists(human => human.IsAwaited), within: 5);
+                folders.First(human => human.IsAwaited).Bet(BetOption.Fold);
+                World.RunFor(0.1);
+            }
+
+            if (!isMasterCut)
+            {
+                master.Do(game => game.LeaveGame());
+            }
+
+            World.RunFor(3);
+            folders.ForEach(human => human.Client.Network.Cut());
+
+            // His own link has been dropped by now, and theirs are not yet.
+            World.RunFor(6.5);
+        }, whileSeated: () => World.RunFor(3));
+        World.RunFor(0.5);
+
+        Assert.Empty(back.Client.Run(() => RoomClient.Current.OtherPlayers));
+        Assert.Equal(won, back.Game!.LocalPlayer!.cash);
+        Assert.Equal(won, back.Client.RoomView().GetPlayerCashForSeat(back.Client.Seat()));
+    }
+
+    /// <summary>
+    /// He is the master, so nobody writes his seat while his link lives. The other sees the hand end, pays him in his own count and
+    /// is cut: his snapshot says that the winner was paid, but the room holds the stack from before the pay-out.
+    /// </summary>
+    [Fact]
+    public void A_winning_master_whose_game_dies_before_the_pay_out_is_paid_by_the_snapshot_of_a_dead_link_that_saw_it()
+    {
+        Deal(BuyIn, BuyIn);
+        var (winner, other) = (Humans[0], Humans[1]);
+        while (Next != winner)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        World.RunFor(0.2);
+        var won = other.Game!.GetPlayer(winner.Id)!.cash + other.Round.GetTotalPotValue();
+        var chips = winner.Chips + other.Round.GetTotalPotValue();
+
+        var back = winner.ComeBackAfterCrash(whileDead: () =>
+        {
+            other.Bet(BetOption.Fold);
+            World.RunFor(3);
+            other.Client.Network.Cut();
+
+            // His own link has been dropped by now, and the other's is not yet.
+            World.RunFor(6.5);
+        });
+        World.RunFor(0.5);
+
+        Assert.Equal(1, back.Round.roundIndex);
+        Assert.Equal((won, chips), (back.Game!.LocalPlayer!.cash, back.Chips));
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {
