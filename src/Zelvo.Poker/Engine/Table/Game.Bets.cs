@@ -22,8 +22,8 @@ public sealed partial class Game
         AddBet(playerId, option, raiseAmount, isSentAgain: false);
 
     /// <param name="isSentAgain">
-    /// The bet left in time before. Once the clock has run out, a master that finds the room still waiting for it sends it
-    /// all the same: nobody alive is left to have folded him, and he himself went on with that bet.
+    /// The bet left in time before. Once the clock has run out, a master that finds the room still waiting for it, and no
+    /// client's log of that turn, sends it all the same: nobody has gone on from a fold, and he himself went on with that bet.
     /// </param>
     private void AddBet(string playerId, BetOption option, long raiseAmount, bool isSentAgain)
     {
@@ -161,7 +161,8 @@ public sealed partial class Game
 
     /// <summary>
     /// Sends the bet that this player sent at this turn before, as it was: a run of the game that has ended since may have sent
-    /// it, and whoever heard it has gone on with it.
+    /// it, and whoever heard it has gone on with it. Once the turn's time is up, those who didn't hear it in time have folded
+    /// him instead, and what they logged is what the table goes on with.
     /// </summary>
     private bool TrySendAgain(GamePlayer player)
     {
@@ -170,11 +171,48 @@ public sealed partial class Game
             return false;
         }
 
+        RefreshRemainingBetTime();
+        if (RemainingBetTime < 0 && betTimeoutEnabled)
+        {
+            if (FindLoggedOwnBet() is { } logged)
+            {
+                Log.Info($"{Tag}Taking the outcome of the turn that was sent before from the log that went on from it");
+                return Adopt(player, logged);
+            }
+
+            if (!IsMaster)
+            {
+                return false;
+            }
+        }
+
         var index = currentRound.nextBetIndex;
         Log.Info($"{Tag}Sending again the bet that was sent at this turn before");
         AddBet(player.id, option, raise, isSentAgain: true);
         return currentRound.nextBetIndex > index;
     }
+
+    /// <summary>
+    /// How the others logged the local player's turn. The master's log decides for the others. The master himself takes any
+    /// outcome that another client went on with, a bet before a fold: only his own bet could have been logged as one.
+    /// </summary>
+    private BettingResult? FindLoggedOwnBet()
+    {
+        if (!IsMaster)
+        {
+            return FindNextBetIn(MasterState);
+        }
+
+        var logged = published.Known.Select(FindNextBetIn).OfType<BettingResult>().ToList();
+        return logged.Find(bet => bet.chosenOption != BetOption.Fold) ?? logged.FirstOrDefault();
+    }
+
+    /// <summary>The log's next bet, if the state's log goes further than this client's and agrees with it.</summary>
+    private BettingResult? FindNextBetIn(PublishedState? state) =>
+        state?.Snapshot?.roundSnapshot is { } round && round.bets.Length > currentRound.bets.Count
+            && round.AgreesWith(currentRound)
+            ? round.bets[currentRound.bets.Count]
+            : null;
 
     private bool IsNextToAct(string playerId) => currentRound.GetNextPlayerToAct()?.id == playerId;
 
@@ -213,18 +251,17 @@ public sealed partial class Game
             return false;
         }
 
-        // The stack of a player whose seat has been retaken was a guess.
+        return Adopt(player, bet);
+    }
+
+    /// <summary>Plays a bet as another client logged it. The stack of a player whose seat has been retaken was a guess.</summary>
+    private bool Adopt(GamePlayer player, BettingResult bet)
+    {
         var leastStack = bet.chosenOption.IsFinishingBet() ? bet.amount : bet.amount + 1;
         CorrectStack(player, bet.chosenOption.IsAllIn() ? leastStack : Math.Max(leastStack, player.cash));
         var raise = Math.Max(bet.amount - GetCallPriceForPlayer(player.id), 0);
         AddPlayerCallAndBet("snapshot", currentRound, player, bet.chosenOption, raise);
         return currentRound.nextBetIndex > bet.betIndex;
-
-        BettingResult? FindNextBetIn(PublishedState? state) =>
-            state?.Snapshot?.roundSnapshot is { } round && round.bets.Length > currentRound.bets.Count
-                && round.AgreesWith(currentRound)
-                ? round.bets[currentRound.bets.Count]
-                : null;
     }
 
     private void AddPlayerCallAndBet(string source, GameRound round, GamePlayer player, BetOption option, long raiseAmount)

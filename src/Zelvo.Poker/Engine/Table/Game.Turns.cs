@@ -20,6 +20,9 @@ public sealed partial class Game
 
     public int AutofoldsInRowCount { get; private set; }
 
+    /// <summary>When this client found the turn that it waits for out of time; none before.</summary>
+    private double turnRanOutAt = double.NaN;
+
     private bool IsRoomAhead => IsRoomPast(currentRound.nextBetIndex);
 
     /// <summary>The room has yet to open the turn that this client has reached.</summary>
@@ -112,6 +115,7 @@ public sealed partial class Game
         Log.Info($"{Tag}Waiting for player's bet: {player.id} "
             + $"({gameRoom.ExpectedBetIndex}/{gameRoom.BettingPlayerId}) at: {NetworkTime}");
         FinishFastForwarding();
+        turnRanOutAt = double.NaN;
         RefreshRemainingBetTime();
         PlayerTurnStartedEvent?.Invoke(player.id);
         while (currentRound.nextBetIndex == index && !debugSkipOneBetLoop && !TryToEndTurn(player))
@@ -121,6 +125,26 @@ public sealed partial class Game
 
         WaitingForBettingPlayerId = null;
         PlayerTurnEndedEvent?.Invoke(player.id);
+    }
+
+    /// <summary>
+    /// The local player's bet left in time, but his turn ran out before he could tell who heard it: the others went on with it
+    /// or folded him, and he goes the way that the master's log says. A master silent for that long is waited for no more.
+    /// </summary>
+    private bool AwaitsMastersLog(GamePlayer player)
+    {
+        if (!player.isLocalPlayer || IsMaster || sentBet.Recall(gameRoom.Name, currentRound) is null)
+        {
+            return false;
+        }
+
+        if (double.IsNaN(turnRanOutAt))
+        {
+            Log.Info($"{Tag}Bet time's up for a bet sent before, waiting for the master's log of it");
+            turnRanOutAt = NetworkTime;
+        }
+
+        return NetworkTime - turnRanOutAt < LongestWaitForStacks;
     }
 
     private bool TryToEndTurn(GamePlayer player)
@@ -134,7 +158,7 @@ public sealed partial class Game
             return true;
         }
 
-        if (RemainingBetTime >= 0 || followsMaster || !betTimeoutEnabled)
+        if (RemainingBetTime >= 0 || followsMaster || !betTimeoutEnabled || AwaitsMastersLog(player))
         {
             return false;
         }

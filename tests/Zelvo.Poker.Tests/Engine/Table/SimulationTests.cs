@@ -88,6 +88,16 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_player_back_after_his_turn_ran_out_plays_the_bet_that_he_had_sent_as_the_master_logged_it()
+    {
+        // He goes all-in just before his link dies, and is back after his time. Meanwhile a new master has taken the bet from
+        // his snapshot, while the others' logs lack it.
+        var result = Simulation.Run(new(Seed: 1101110343, Hands: 34) { Humans = 3, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });

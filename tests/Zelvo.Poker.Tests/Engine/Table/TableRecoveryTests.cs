@@ -569,6 +569,36 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_whose_bet_nobody_heard_goes_with_the_fold_that_another_logged_when_he_comes_back_as_the_master()
+    {
+        const string table = "9";
+        Humans.AddRange(Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn))));
+        Humans.ForEach(human => human.OpenTable());
+        var (master, player, other) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != player)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        var index = player.Round.nextBetIndex;
+        master.Client.Network.Cut();
+        player.Client.Network.Cut();
+        player.Bet(BetOption.Raise, 300);
+
+        // The third folds him by his clock and publishes that, but the master's link is dead too, so the room still waits for
+        // the turn. The third leaves once the player is back, and the player becomes the master after his time.
+        World.RunUntil(() => other.Round.nextBetIndex > index, within: 10);
+        var folded = other.Round.bets[index];
+        World.RunFor(0.5);
+        player.Reconnect(table: table, whileListening: () => other.Client.Run(() => RoomClient.Current.Disconnect()));
+        World.RunUntil(() => player.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        World.RunUntil(() => player.Round.nextBetIndex > index, within: 30);
+
+        Assert.Equal(BetOption.Fold, folded.chosenOption);
+        Assert.Equal(folded, player.Round.bets[index]);
+    }
+
+    [Fact]
     public void A_player_who_leaves_as_he_is_dealt_in_is_dealt_in_on_every_client()
     {
         Deal(BuyIn, BuyIn, BuyIn);

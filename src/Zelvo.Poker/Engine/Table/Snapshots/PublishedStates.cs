@@ -54,6 +54,9 @@ internal sealed class PublishedStates
 
     public PublishedState? Of(string playerId) => byPlayer.GetValueOrDefault(playerId);
 
+    /// <summary>The latest state of every other client that has published one.</summary>
+    public IEnumerable<PublishedState> Known => byPlayer.Values;
+
     public string? AuthorOf(GameSnapshot snapshot) => byPlayer.FirstOrDefault(pair => pair.Value.Snapshot == snapshot).Key;
 
     public bool IsPublishing(string playerId) =>
