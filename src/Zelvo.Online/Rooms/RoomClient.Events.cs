@@ -87,7 +87,12 @@ public sealed partial class RoomClient
                 break;
             case Notice.JoinRefused refused:
                 State = ClientState.Ready;
-                Raise(FailureEventOf(pendingJoin), refused.Refusal);
+                Raise(FailureEventOf(pendingJoin), refused.Refusal.Code == RefusalCode.NoSuchRoom
+                    ? refused.Refusal with { Remains = remains }
+                    : refused.Refusal);
+                break;
+            case Notice.RoomPropertiesChanged changed when State == ClientState.Joining:
+                remains = changed.Changes;
                 break;
             case Notice.RoomJoined joined:
                 var others = joined.Members[..^1].Select(member => new RoomPlayer(this, member));

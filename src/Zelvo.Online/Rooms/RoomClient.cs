@@ -15,6 +15,9 @@ public sealed partial class RoomClient : IDisposable
     private ServiceConnection? connection;
     private Request? pendingJoin;
 
+    // What the room that a join asks for held before it went, should the service tell.
+    private PropertyTable? remains;
+
     private RoomClient()
     {
         clock = new NetworkClock(RoomProtocol.DrawClockStart(application.Host.Random));
@@ -197,7 +200,7 @@ public sealed partial class RoomClient : IDisposable
         }
 
         Send(request, offlineAnswer: new Notice.JoinRefused(new Refusal(RefusalCode.NoSuchRoom, "There are no rooms offline")));
-        (State, pendingJoin) = (ClientState.Joining, request);
+        (State, pendingJoin, remains) = (ClientState.Joining, request, null);
         return true;
     }
 

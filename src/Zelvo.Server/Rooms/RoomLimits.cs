@@ -15,6 +15,15 @@ public sealed record RoomLimits
 
     public int EmptyRoomsPerUser { get; init; } = 4;
 
+    /// <summary>
+    /// The last properties of so many rooms that emptied and were deleted, each for so long, for whoever asks to join one of
+    /// them: he learns how its life ended. At most these times <see cref="PropertyBytes"/>.
+    /// </summary>
+    public int RemainsKept { get; init; } = 1000;
+
+    /// <inheritdoc cref="RemainsKept"/>
+    public int RemainsLifetimeMs { get; init; } = 300_000;
+
     public double SuspensionSeconds { get; init; } = 300;
 
     /// <summary>For the table of one room or one player.</summary>

@@ -93,6 +93,26 @@ public sealed class CrashedGameTests : IDisposable
         Assert.True(player.Run(() => player.Ui.TopPopup?.bodyDisplay.text == ClosedTable));
     }
 
+    [Fact]
+    public void Bets_stay_in_a_hand_that_the_others_played_to_its_end_before_they_left_and_its_room_went()
+    {
+        var other = world.AddClient(client => client.UseSettings(new GameSettings { HostsServices = false })).SitAtCashTable();
+        var player = SitDown(hostsServices: false);
+        var (bets, chips, hand) = (BetsOf(player), player.Chips, player.Table.CurrentRound.roundIndex);
+
+        player.Kill();
+        world.RunUntil(() => other.Table.CurrentRound.roundIndex > hand, within: 120);
+        other.Quit();
+        world.RunUntil(() => world.Rooms.Service.RoomCount == 0, within: 30);
+        player.Launch();
+        player.WaitForMenu().Ui.Click(Yes);
+        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
+
+        Assert.True(bets > 0);
+        Assert.Equal(chips, player.Chips);
+        Assert.True(player.Run(() => player.Ui.TopPopup?.bodyDisplay.text == ClosedTable));
+    }
+
     private static long BetsOf(Client client) => client.Table.CurrentRound.GetPlayer(client.UserId())?.BetValue ?? 0;
 
     /// <summary>A player alone with computer players, who has put chips into the hand that runs.</summary>

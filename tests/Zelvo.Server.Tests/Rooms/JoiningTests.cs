@@ -92,6 +92,35 @@ public sealed class JoiningTests : IDisposable
     }
 
     [Fact]
+    public void A_join_that_finds_no_room_hears_what_the_latest_few_open_rooms_of_its_name_held_when_they_emptied()
+    {
+        world.Rooms.Restart(new RoomLimits { RemainsKept = 2, RemainsLifetimeMs = 60_000 });
+        string[] names = ["oldest", "closed", "older", "newest"];
+        foreach (var name in names)
+        {
+            var guest = new Guest(world, name).Enter(name);
+            guest.Room.SetProperties(new() { ["hand"] = name });
+            guest.Room.IsOpen = name != "closed";
+            world.RunFor(0.1);
+            guest.Try(rooms => rooms.LeaveRoom());
+        }
+
+        var seeker = new Guest(world, "seeker");
+        Assert.Equal([null, null, "older", "newest"], names.Select(name => HandLeftIn(seeker, name)));
+        Assert.Null(HandLeftIn(new Guest(world, "stranger", version: "1.9"), "newest"));
+
+        // What reaches a client is a change of the room's properties, which a client that is still joining has always ignored.
+        var notices = new RawClient(world).LogIn("raw").Send(new Request.JoinRoom("older", RawClient.Nobody)).Read();
+        Assert.Equal(["Welcome", "RoomPropertiesChanged", "JoinRefused"], notices.Select(notice => notice.GetType().Name));
+
+        new Guest(world, "again").Enter("newest").Try(rooms => rooms.LeaveRoom());
+        Assert.Equal(["", null], new[] { "newest", "nameless" }.Select(name => HandLeftIn(seeker, name)));
+        world.RunFor(61);
+        Assert.Null(HandLeftIn(seeker, "older"));
+        Assert.Equal("older", seeker.Enter("older").Rooms.Room!.Name);
+    }
+
+    [Fact]
     public void The_longest_present_player_takes_over_from_the_master_and_can_kick()
     {
         var party = Guest.Party(world, 3);
@@ -105,6 +134,16 @@ public sealed class JoiningTests : IDisposable
         world.RunFor(0.2);
         Assert.Equal("left", party[2].Heard[^1]);
         Assert.Equal(["b", "a"], party[0].Rooms.Players.Select(player => player.UserId));
+    }
+
+    private static string? HandLeftIn(Guest guest, string room)
+    {
+        PropertyTable? remains = null;
+        void Note(Refusal refusal) => remains = refusal.Remains;
+        guest.Rooms.JoinRoomFailed += Note;
+        Assert.Equal("join NoSuchRoom", guest.Try(rooms => rooms.JoinRoom(room)));
+        guest.Rooms.JoinRoomFailed -= Note;
+        return remains is null ? null : remains.GetValueOrDefault("hand") as string ?? "";
     }
 
     [Fact]

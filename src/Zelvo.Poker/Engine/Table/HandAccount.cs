@@ -1,3 +1,4 @@
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Poker.Engine;
@@ -108,9 +109,10 @@ internal sealed class HandAccount
     });
 
     /// <summary>Gives back the bets of a cash table's unfinished hand. Should the hand be loaded after all, they are owed again.</summary>
-    public void CallOff(string room)
+    /// <param name="gone">What the room left when it was deleted, if known: the others may have played the hand to its end.</param>
+    public void CallOff(string room, MultiplayerPokerRoom? gone = null)
     {
-        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0)
+        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0 && gone?.HasPaidOut(hand.Index) != true)
         {
             var refund = charged;
             charged = 0;

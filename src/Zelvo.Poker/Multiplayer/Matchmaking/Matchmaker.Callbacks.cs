@@ -54,7 +54,7 @@ public sealed partial class Matchmaker
         roomJoinFailed = true;
         if (joining is not null)
         {
-            this.refusal = refusal.Code;
+            (this.refusal, goneRoom) = (refusal.Code, refusal.Remains is { } remains ? MultiplayerPokerRoom.Gone(remains) : null);
         }
     }
 

@@ -27,6 +27,7 @@ public sealed partial class Matchmaker
     // What the service said of the rooms that the search asked for: it may have let the search in, or refused it.
     private bool enteredRoom;
     private RefusalCode? refusal;
+    private MultiplayerPokerRoom? goneRoom;
 
     private int AttemptLimit => detectedServerProblem ? maxAttemptsOnServerProblem : maxAttempts;
 
@@ -41,9 +42,12 @@ public sealed partial class Matchmaker
         _ => false,
     };
 
+    /// <summary>What the room that the latest search found gone held when it emptied, if the service still knew.</summary>
+    public MultiplayerPokerRoom? GoneRoom => enteredRoom ? null : goneRoom;
+
     private IEnumerator ConnectWithParams(RoomSearch search)
     {
-        (enteredRoom, refusal) = (false, null);
+        (enteredRoom, refusal, goneRoom) = (false, null, null);
         yield return null;
         yield return LeaveOldRoom();
         yield return EnsureConnection();

@@ -153,9 +153,10 @@ public sealed partial class ReconnectController : Component
         HideConnectingScreen();
         if (!isTournament && Matchmaker.Instance.ShowsRoomGone(error))
         {
-            // He wanted to play on, and the table or its server is gone: the pot has no winner. A table that he got into but
-            // not back onto his seat plays on, and whoever wins the hand wins his bets.
-            HandAccount.Current.CallOff(PlayerData.RoomId);
+            // He wanted to play on, and the table or its server is gone: the pot has no winner, unless the others played the hand
+            // to its end before they left. A table that he got into but not back onto his seat plays on, and whoever wins the
+            // hand wins his bets.
+            HandAccount.Current.CallOff(PlayerData.RoomId, Matchmaker.Instance.GoneRoom);
         }
 
         var mayRetry =

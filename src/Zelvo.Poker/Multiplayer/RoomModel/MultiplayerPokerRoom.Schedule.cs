@@ -96,6 +96,14 @@ public sealed partial class MultiplayerPokerRoom
         set => Queue(Keys.ExpectedBetIndex, value);
     }
 
+    /// <summary>
+    /// Whether the room saw the hand of that number paid out: the next one is scheduled, or this one's end was announced while
+    /// its last turn is on record. The end of the hand before, once this one is scheduled, shows no turn; so does a hand that
+    /// ended without one, which shows as paid out only once the next is scheduled.
+    /// </summary>
+    public bool HasPaidOut(int hand) => NextRoundIndex > hand
+        || (hand > 0 && NextRoundIndex == hand && ActiveRoundPhase >= RoundPhase.WillEnd && ExpectedBetIndex >= 0);
+
     public double MasterHeartbeat
     {
         get => Properties.GetDouble(Keys.MasterHeartbeat);

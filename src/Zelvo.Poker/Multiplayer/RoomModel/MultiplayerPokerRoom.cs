@@ -14,6 +14,10 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
 
     public MultiplayerPokerRoom(Room? room) : base(room) => RefreshPlayers();
 
+    private MultiplayerPokerRoom(PropertyTable remains) : base(room: null, remains)
+    {
+    }
+
     /// <summary>The humans who were in the room at the last <see cref="RefreshPlayers"/>, this client's included.</summary>
     public IReadOnlyList<MultiplayerPokerActor> players { get; private set; } = [];
 
@@ -25,6 +29,9 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
     private static IEnumerable<int> Seats => Enumerable.Range(0, maxSupportedPlayers);
 
     public static string GetTag() => "[MultiplayerPokerRoom] ";
+
+    /// <summary>Reads what a deleted room left.</summary>
+    public static MultiplayerPokerRoom Gone(PropertyTable remains) => new(remains);
 
     /// <summary>A seed for the next hand, from the shared clock.</summary>
     public static int GetTimeSeed()

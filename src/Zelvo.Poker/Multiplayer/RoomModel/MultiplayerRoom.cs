@@ -4,12 +4,15 @@ using Keys = Zelvo.Poker.Multiplayer.MultiplayerPropertyKeys;
 
 namespace Zelvo.Poker.Multiplayer;
 
-/// <summary>A typed view of a room. Without a room only <see cref="IsValid"/> and <see cref="IsCurrent"/> may be asked.</summary>
-public class MultiplayerRoom(Room? room) : PropertyView
+/// <summary>
+/// A typed view of a room, or of the properties that a deleted room left. Without a room only <see cref="IsValid"/> and
+/// <see cref="IsCurrent"/> may be asked, and left properties may only be read.
+/// </summary>
+public class MultiplayerRoom(Room? room, PropertyTable? remains = null) : PropertyView
 {
     public bool IsValid => room is not null;
 
-    public override PropertyTable Properties => Room.Properties;
+    public override PropertyTable Properties => remains ?? Room.Properties;
 
     public string Name => Room.Name;
 

@@ -8,6 +8,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
     private readonly Dictionary<(string Version, string Name), HostedRoom> byName = [];
     private readonly Dictionary<(string Version, Lobby Lobby), List<HostedRoom>> byLobby = [];
     private readonly Dictionary<HostedRoom, (double Until, string LeftBy)> vacated = [];
+    private readonly Dictionary<(string Version, string Name), (PropertyTable Properties, double Until)> remains = [];
 
     public int Count => byName.Count;
 
@@ -44,7 +45,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
         }
         else if (room.IsEmpty)
         {
-            Delete(room);
+            Delete(room, now);
         }
     }
 
@@ -54,7 +55,15 @@ internal sealed class RoomDirectory(RoomLimits limits)
         {
             if (now >= until)
             {
-                Delete(room);
+                Delete(room, now);
+            }
+        }
+
+        foreach (var (key, (_, until)) in remains)
+        {
+            if (now >= until)
+            {
+                remains.Remove(key);
             }
         }
     }
@@ -72,8 +81,20 @@ internal sealed class RoomDirectory(RoomLimits limits)
         Request.JoinRoom join when byName.TryGetValue((connection.Version, join.Name), out var room) =>
             Enter(room, connection, join.Player),
         Request.JoinRandom search => JoinRandom(connection, search),
-        _ => new Refusal(RefusalCode.NoSuchRoom, "There is no room of that name"),
+        Request.JoinRoom join => Missing(connection, join.Name),
+        _ => Invalid("That is no way into a room"),
     };
+
+    /// <summary>A room that has lately emptied and gone sends its last properties ahead of the refusal, as a change of them.</summary>
+    private Refusal Missing(Connection connection, string name)
+    {
+        if (remains.TryGetValue((connection.Version, name), out var last))
+        {
+            connection.Send(new Notice.RoomPropertiesChanged(last.Properties));
+        }
+
+        return new Refusal(RefusalCode.NoSuchRoom, "There is no room of that name");
+    }
 
     private Refusal? Check(Request.CreateRoom create) => create switch
     {
@@ -93,6 +114,7 @@ internal sealed class RoomDirectory(RoomLimits limits)
         var room = new HostedRoom(connection.Version, connection.UserId, create, limits);
         var refusal = room.Admit(connection, create.Player, asCreator: true);
         byName.Add((room.Version, room.Name), room);
+        remains.Remove((room.Version, room.Name));
         byLobby.TryAdd((room.Version, room.Lobby), []);
         byLobby[(room.Version, room.Lobby)].Add(room);
         return refusal;
@@ -132,14 +154,15 @@ internal sealed class RoomDirectory(RoomLimits limits)
         var earlier = vacated.Where(entry => entry.Value.LeftBy == userId).ToList();
         if (earlier.Count >= limits.EmptyRoomsPerUser)
         {
-            Delete(earlier.MinBy(entry => entry.Value.Until).Key);
+            Delete(earlier.MinBy(entry => entry.Value.Until).Key, now);
         }
 
         vacated[room] = (now + room.EmptyLifetime, userId);
     }
 
-    private void Delete(HostedRoom room)
+    private void Delete(HostedRoom room, double now)
     {
+        Remember(room, now);
         byName.Remove((room.Version, room.Name));
         vacated.Remove(room);
         var neighbours = byLobby[(room.Version, room.Lobby)];
@@ -148,5 +171,22 @@ internal sealed class RoomDirectory(RoomLimits limits)
         {
             byLobby.Remove((room.Version, room.Lobby));
         }
+    }
+
+    /// <summary>Only the latest few, and each for a while: that is all the time that a player who comes back should need.</summary>
+    private void Remember(HostedRoom room, double now)
+    {
+        var key = (room.Version, room.Name);
+        if (limits.RemainsKept <= 0 || room.Remains is not { } properties)
+        {
+            return;
+        }
+
+        if (remains.Count >= limits.RemainsKept && !remains.ContainsKey(key))
+        {
+            remains.Remove(remains.MinBy(entry => entry.Value.Until).Key);
+        }
+
+        remains[key] = (properties, now + (limits.RemainsLifetimeMs / 1000.0));
     }
 }

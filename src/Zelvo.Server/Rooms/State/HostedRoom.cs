@@ -26,6 +26,18 @@ internal sealed class HostedRoom(string version, string creator, Request.CreateR
 
     public double EmptyLifetime => options.EmptyLifetimeMs / 1000.0;
 
+    /// <summary>The properties, for those who come after the room: none if it was closed, since a join would have read none.</summary>
+    public PropertyTable? Remains
+    {
+        get
+        {
+            lock (gate)
+            {
+                return options.IsOpen ? properties.Read() : null;
+            }
+        }
+    }
+
     private bool IsFull => members.Count >= (options.MaxPlayers > 0 ? options.MaxPlayers : limits.PlayersInRoom);
 
     public bool Suits(Request.JoinRandom search, LobbyFilter filter)
