@@ -95,13 +95,13 @@ public abstract class TableFixture : IDisposable
             Client.Run(() => RoomClient.Current.Call(call, CallTarget.Others, arguments));
 
         /// <summary>Ends his game as a crash would, starts it again, and takes his seat again without the menu's offer.</summary>
-        public Human ComeBackAfterCrash()
+        public Human ComeBackAfterCrash(string table = TableId)
         {
             var room = Game!.GameRoom.Name;
             Client.Kill();
             Client.Launch();
             var back = new Human(Client.GetReadyToPlay());
-            Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+            Assert.Equal(Search.Seated, Client.SearchCashTable(table, BuyIn, room, returning: true).Outcome());
             back.OpenTable();
             Client.World.RunUntil(() => back.Game is { Initialized: true }, within: 20);
             return back;

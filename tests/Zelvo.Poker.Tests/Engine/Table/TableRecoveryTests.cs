@@ -446,6 +446,34 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_player_whose_game_dies_after_a_bet_that_only_a_dead_master_missed_comes_back_to_his_stack_after_it()
+    {
+        // A fast table, whose turn runs out soon after a silent link is dropped.
+        const string table = "9";
+        Humans.AddRange([.. Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn)))]);
+        Humans.ForEach(human => human.OpenTable());
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        // The room goes on showing his turn, which only the others who are alive have seen him take.
+        var player = Next;
+        var index = player.Round.nextBetIndex;
+        master.Client.Network.Cut();
+        player.Bet(BetOption.Raise, 300);
+        var stack = player.Game!.LocalPlayer!.cash;
+        World.RunFor(0.1);
+        var back = player.ComeBackAfterCrash(table);
+        var other = Humans.Find(human => human != master && human != player)!;
+
+        Assert.True(back.Round.bets.Count > index);
+        Assert.Equal(stack, back.Game!.LocalPlayer!.cash);
+        Assert.Equal(stack, other.Game!.GetPlayer(player.Id)!.cash);
+    }
+
+    [Fact]
     public void A_player_who_leaves_as_he_is_dealt_in_is_dealt_in_on_every_client()
     {
         Deal(BuyIn, BuyIn, BuyIn);
