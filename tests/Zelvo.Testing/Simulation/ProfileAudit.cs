@@ -1,11 +1,15 @@
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 
 namespace Zelvo.Testing;
 
 /// <summary>Keeps its own books on one client's chip balance, so that anything paid twice or not at all shows.</summary>
-internal sealed class ProfileAudit(string name)
+/// <param name="hands">The hands as the table saw them end, for those that this client left before their pay-out.</param>
+internal sealed class ProfileAudit(string name, PromiseChecker hands)
 {
+    private const int TipInBigBlinds = 5;
+
     private readonly Dictionary<(string Room, int Hand, int Seed), long> booked = [];
     private long expected = PlayerData.GetSoftLong();
     private GamePlayer? player;
@@ -14,6 +18,18 @@ internal sealed class ProfileAudit(string name)
 
     /// <summary>The unfinished hand that the player left last, and its bets: the hand's books if it dies.</summary>
     private (string Room, int Hand, int Seed)? interrupted;
+
+    /// <summary>
+    /// The latest hand that he left before it paid him, his seat in it, which the hand goes on paying, and the tips that he
+    /// made in it, which the others may never have seen.
+    /// </summary>
+    private (string Room, int Hand, int Seed, int Seat, long Tips)? leftUnpaid;
+
+    /// <summary>Nobody else has claimed that seat since, so whoever sits down on it finds his chips as he left them.</summary>
+    private bool isSeatStillHis;
+
+    /// <summary>He has taken that seat back: what it received in the hand is his, and belongs in his profile.</summary>
+    private (string Room, int Hand, int Seed, long Tips)? reclaimed;
 
     public void Expect(long change) => expected += change;
 
@@ -45,7 +61,8 @@ internal sealed class ProfileAudit(string name)
     }
 
     /// <summary>
-    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew.
+    /// Who leaves in the middle of a hand has paid his bets so far. If he comes back in time, the hand is booked anew; if he
+    /// comes back to his seat later, it is booked as the table saw it end. Otherwise his seat's pay-out is lost to him.
     /// </summary>
     public void CheckDeparture(Game game)
     {
@@ -53,8 +70,13 @@ internal sealed class ProfileAudit(string name)
         {
             if (game.IsHandOpen)
             {
-                Book(game, -game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID)?.BetValue ?? 0);
+                var part = game.CurrentRound.GetPlayer(game.LocalRoomPlayer.ID);
+                Book(game, -part?.BetValue ?? 0);
                 interrupted = HandOf(game);
+                var round = game.CurrentRound;
+                leftUnpaid = part is { winningsReceived: false }
+                    ? (game.GameRoom.Name, round.roundIndex, round.deck.RNGSeed, part.seatIndex, game.LocalPlayer?.tippedInHand ?? 0)
+                    : leftUnpaid;
             }
 
             BookTips(game);
@@ -80,8 +102,40 @@ internal sealed class ProfileAudit(string name)
     /// <summary>The player has given his table up, and with it whatever he has bet there.</summary>
     public void Forfeit() => interrupted = null;
 
-    public void Check(string when) => BreachException.Require(
-        PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
+    /// <summary>
+    /// Call it as the game starts. One that died before he took his seat back took its note of what the seat owes him with it,
+    /// and nothing of the hand is owed to the profile any longer but what the hand's books hold.
+    /// </summary>
+    public void NoteStart() => leftUnpaid = null;
+
+    /// <summary>Call it as the client enters a room, before it claims a seat.</summary>
+    public void NoteEntry(MultiplayerPokerRoom room) =>
+        isSeatStillHis = leftUnpaid is { } left && room.Name == left.Room && room.GetPreviousIdForSeat(left.Seat) == name;
+
+    /// <summary>Call it as the table first stands, with the player's own stack taken over.</summary>
+    public void NoteArrival(Game game)
+    {
+        if (leftUnpaid is not { } left || left.Room != game.GameRoom.Name)
+        {
+            return;
+        }
+
+        // A hand that is still on goes on here, and is booked as this client sees it end.
+        var isGoingOn = game.CurrentRound.roundIndex == left.Hand && game.CurrentRound.deck.RNGSeed == left.Seed;
+        if (!isGoingOn && isSeatStillHis && game.LocalPlayer?.RoomSeat == left.Seat)
+        {
+            reclaimed = (left.Room, left.Hand, left.Seed, left.Tips);
+        }
+
+        leftUnpaid = null;
+    }
+
+    public void Check(string when)
+    {
+        BookReclaimedHand();
+        BreachException.Require(
+            PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
+    }
 
     private static (string Room, int Hand, int Seed) HandOf(Game game) =>
         (game.GameRoom.Name, game.CurrentRound.roundIndex, game.CurrentRound.deck.RNGSeed);
@@ -90,9 +144,35 @@ internal sealed class ProfileAudit(string name)
     {
         var hand = HandOf(game);
         interrupted = null;
+        Book(hand, net);
+        BookTips(game);
+    }
+
+    private void Book((string Room, int Hand, int Seed) hand, long net)
+    {
         Expect(net - booked.GetValueOrDefault(hand));
         booked[hand] = net;
-        BookTips(game);
+    }
+
+    /// <summary>
+    /// What the seat received, as all the clients that saw the hand end agree: its net leaves out the tips, whichever hand each
+    /// client counted them to. His own tips in it were booked as he took them, and one that was lost with his link never left
+    /// the seat, which gives it back to the profile.
+    /// </summary>
+    private void BookReclaimedHand()
+    {
+        if (reclaimed is { } hand && hands.Find(hand.Room, hand.Hand) is { } record && record.Seed == hand.Seed)
+        {
+            if (Array.Find(record.Players, part => part.Id == name) is { } part)
+            {
+                Book((hand.Room, hand.Hand, hand.Seed), part.Net);
+                var lostTips = PlayerData.GetSoftLong() - expected;
+                var isLostTips = lostTips > 0 && lostTips <= hand.Tips && lostTips % (TipInBigBlinds * record.BigBlind) == 0;
+                Expect(isLostTips ? lostTips : 0);
+            }
+
+            reclaimed = null;
+        }
     }
 
     private void BookTips(Game game)

@@ -34,6 +34,9 @@ public sealed class PromiseChecker
 
     public bool Knows(HandRecord record) => hands.ContainsKey((record.Room, record.Hand));
 
+    /// <summary>The first record of a hand, which every later one has agreed with.</summary>
+    public HandRecord? Find(string room, int hand) => hands.GetValueOrDefault((room, hand));
+
     /// <summary>The place that the hands gave a tournament's player, 0 for the winner; none if no client saw that hand.</summary>
     public int? PlaceOf(string room, string id) => places.TryGetValue((room, id), out var place) ? place : null;
 

@@ -23,7 +23,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private const int HandsToSettleIn = 3;
 
     private readonly BareTableShell shell = BareTableShell.Current;
-    private readonly ProfileAudit audit = before?.audit ?? new(client.UserId());
+    private readonly ProfileAudit audit = before?.audit ?? new(client.UserId(), simulation.Checker);
     private readonly bool isStartingAgain = before is not null;
     private readonly Dictionary<(string Room, int Hand), int> tipsSent = before?.tipsSent ?? [];
     private TableWitness? witness;
@@ -62,6 +62,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         shell.TableCreated += OnTableCreated;
         PlayerNotices.Current.LeaveTableRequested += () => meansToLeave = true;
         PlayerNotices.Current.TournamentEnded += place => entry!.CheckResult(place, simulation.Checker, Id);
+        RoomClient.Current.JoinedRoom += () => audit.NoteEntry(new MultiplayerPokerRoom(RoomClient.Current.Room));
         StartRoutine(Live());
     }
 
@@ -125,6 +126,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         yield return new WaitUntil(
             UnseenResultWait, () => entry?.IsSettledUnseen != true || simulation.Checker.PlaceOf(entry.Room!, Id) is not null);
         entry?.CheckUnseenResult(simulation.Checker, Id);
+        audit.NoteStart();
         audit.Check("when the game has started again");
         yield return Wait.Until(() => RoomClient.Current.IsConnectedAndReady);
     }

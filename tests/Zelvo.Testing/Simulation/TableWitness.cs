@@ -25,6 +25,7 @@ internal sealed class TableWitness
         game.PlayerTurnStartedEvent += _ => handSeenLive = Hand;
         game.RoundEndedEvent += Record;
         game.RoundEndedEvent += () => audit.CheckHand(game);
+        game.InitializedEvent += () => audit.NoteArrival(game);
         game.InitializedEvent += () => game.RoundEndedEvent += audit.AcceptLevelUpGifts;
         game.WillLeaveGameEvent += _ => audit.CheckDeparture(game);
     }

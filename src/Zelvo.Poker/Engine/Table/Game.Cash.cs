@@ -108,6 +108,16 @@ public sealed partial class Game
         }
     }
 
+    /// <summary>The seat that he keeps again may have been paid while he was away from it.</summary>
+    private void SettleUnpaidHand()
+    {
+        if (!IsTournament && SeatedLocalPlayer is { } player)
+        {
+            var stack = currentRound.GetPlayer(player.id)?.startingCash ?? player.cash;
+            account.SettleUnpaidHand(gameRoom.Name, currentRound, player, stack);
+        }
+    }
+
     private void Charge(GamePlayer player, BettingResult bet, string source)
     {
         account.Charged += player.isLocalPlayer && !IsTournament ? bet.amount : 0;

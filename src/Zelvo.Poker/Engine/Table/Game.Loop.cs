@@ -30,6 +30,7 @@ public sealed partial class Game
         if (!Initialized)
         {
             TakeOverOwnSeat();
+            SettleUnpaidHand();
             localRoomPlayer.CurrentScene = currentSceneName;
             PublishSeed();
             Initialized = true;

@@ -38,9 +38,14 @@ public sealed partial class Game
     /// <summary>What the master made of the current hand, even if it has gone on to the next.</summary>
     private PublishedState? MasterState => nextHand?.MasterState ?? published.Master;
 
-    /// <summary>How long to wait for the stacks to become certain: not until the player has lost his turn over it.</summary>
-    private float Patience =>
+    /// <summary>
+    /// How long to wait for the stacks to become certain: not until the player has lost his turn over it. A turn whose bet the
+    /// log already holds is one that a dead master never moved on from, and no reason to hurry: his stack would be worked out
+    /// from that master's log, which lacks the bet, against chips that have paid it.
+    /// </summary>
+    private float PatienceWith(RoundSnapshot? round) =>
         gameRoom.BettingPlayerId == localPlayerId && gameRoom.BettingPlayerEndTime - NetworkTime is > 0 and < SecondsKeptForOwnTurn
+        && !(round?.roundIndex >= gameRoom.NextRoundIndex && round.bets.Length > gameRoom.ExpectedBetIndex)
             ? ShortestWaitForStacks
             : LongestWaitForStacks;
 
@@ -140,7 +145,8 @@ public sealed partial class Game
         {
             yield return null;
             snapshot = ChooseSnapshot();
-            isWaiting = !CanGoOnFrom(snapshot?.roundSnapshot) && Time.RealTime - startedAt < Patience;
+            var round = snapshot?.roundSnapshot;
+            isWaiting = !CanGoOnFrom(round) && Time.RealTime - startedAt < PatienceWith(round);
 
             // A master who waits for the others' word is alive all the same, and they wait for a sign of that to go on.
             var isBeatDue = NetworkTime - gameRoom.MasterHeartbeat >= GameRules.heartbeatIntervalTime;

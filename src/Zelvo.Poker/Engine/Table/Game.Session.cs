@@ -124,6 +124,11 @@ public sealed partial class Game
             var hand = CreateSnapshot(withMetadata: true);
             account.InterruptedHand = IsHandOpen ? hand : null;
             account.NoteLeftHand(gameRoom.Name, hand);
+            if (!IsTournament && IsHandOpen && LocalPlayer is { } player
+                && currentRound.GetPlayer(player.id) is { winningsReceived: false })
+            {
+                account.NoteUnpaidHand(gameRoom.Name, currentRound, player);
+            }
         }
 
         WillLeaveGameEvent?.Invoke(!leavingGameVoluntarily);

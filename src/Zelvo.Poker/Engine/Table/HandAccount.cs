@@ -210,4 +210,51 @@ internal sealed class HandAccount
     }
 
     private static void Save() => PlayerData.SaveGrefsCurrency();
+
+    // A hand goes on without a player who has left it, and pays his seat as it would pay him. Whoever takes that seat back takes
+    // its chips back, and the profile holds them. A seat that he never takes back keeps what it was paid.
+
+    /// <summary>
+    /// The latest hand that the player left before its pay-out, with his seat and his stack as he left them, and the buy-in that
+    /// he brought to it since, if he left it empty.
+    /// </summary>
+    private (string Room, int Index, int Seed, int Seat, long Cash, long? BuyIn)? unpaidHand;
+
+    public void NoteUnpaidHand(string room, GameRound round, GamePlayer player) =>
+        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, null);
+
+    /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
+    public bool MayOwe(string room, int seat) => unpaidHand is { } left && left.Room == room && left.Seat == seat;
+
+    /// <summary>
+    /// A buy-in replaces the seat's chips, which are no longer his to take back. Only on the seat that he left empty may the
+    /// room still be waiting for its keeper to write the pay-out, which then replaces the buy-in in turn.
+    /// </summary>
+    public void NoteBuyIn(string room, int seat, bool isOwnSeat, long buyIn)
+    {
+        if (unpaidHand is { } left && left.Room == room)
+        {
+            unpaidHand = isOwnSeat && left.Seat == seat && left.Cash == 0 ? left with { BuyIn = buyIn } : null;
+        }
+    }
+
+    /// <summary>
+    /// Called once the player keeps his own seat again. What the seat has received since he left it is his, unless the hand is
+    /// still going on here and so pays him itself.
+    /// </summary>
+    /// <param name="stack">His chips before any bet of the current hand.</param>
+    public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
+    {
+        if (unpaidHand is not { } left || left.Room != room)
+        {
+            return;
+        }
+
+        unpaidHand = null;
+        var isPaid = stack != left.BuyIn;
+        if (isPaid && player.RoomSeat == left.Seat && (current.roundIndex, current.deck.RNGSeed) != (left.Index, left.Seed))
+        {
+            player.ChangeProfile(stack - left.Cash);
+        }
+    }
 }

@@ -46,16 +46,21 @@ public sealed partial class Matchmaker
         || (room.GetPlayerCashForSeat(seat) == 0 && !(room.IsInTournamentMode && room.PlayersLocked));
 
     // A cash seat's chips are part of the balance, which may have shrunk since they were left there or the buy-in was chosen.
-    // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance. So do those of a
-    // seat whose hand is being played, since he may still be in it: the others count his stack from when it was dealt.
+    // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance, and so may those of
+    // a seat left in the middle of a hand. So do those of a seat whose hand is being played, since he may still be in it: the
+    // others count his stack from when it was dealt.
     private static void BringChips(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
     {
         var affordable = search.IsTournament ? long.MaxValue : Math.Max(0, PlayerData.GetSoftLong());
+        var account = Application.Shared<HandAccount>();
         if (NeedsBuyIn(room, seat, id))
         {
-            room.SetPlayerCashForSeat(seat, Math.Min(search.tableBuyIn, affordable));
+            var buyIn = Math.Min(search.tableBuyIn, affordable);
+            account.NoteBuyIn(room.Name, seat, room.GetPreviousIdForSeat(seat) == id, buyIn);
+            room.SetPlayerCashForSeat(seat, buyIn);
         }
-        else if (!search.isReconnecting && room.ActiveGamePhase != GamePhase.Playing && room.GetPlayerCashForSeat(seat) > affordable)
+        else if (!search.isReconnecting && !account.MayOwe(room.Name, seat) && room.ActiveGamePhase != GamePhase.Playing
+            && room.GetPlayerCashForSeat(seat) > affordable)
         {
             room.SetPlayerCashForSeat(seat, affordable);
         }

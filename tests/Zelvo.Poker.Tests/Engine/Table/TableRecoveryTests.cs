@@ -327,6 +327,86 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.All(Humans, human => Assert.Equal(BuyIn, human.Round.GetPlayer(leaver.Id)!.startingCash));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_cut_off_from_a_hand_that_pays_him_finds_the_pay_out_in_his_profile_when_he_takes_his_seat_back(
+        bool isCutOffAgain)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        var leaver = Next;
+        var elsewhere = leaver.Chips - leaver.Game!.LocalPlayer!.cash;
+        leaver.Bet(BetOption.AllIn);
+        World.RunFor(0.2);
+
+        // The others fold to him while he is away, and the next hand is dealt without him.
+        leaver.Reconnect(meanwhile: () => FoldToAbsentPlayer(master));
+        if (isCutOffAgain)
+        {
+            leaver.Reconnect();
+            leaver.Do(game => game.DebugForceSync());
+            World.RunFor(1);
+        }
+
+        AssertPaidOnReturn(leaver, elsewhere);
+    }
+
+    [Fact]
+    public void A_player_who_sits_down_again_on_a_seat_that_was_paid_while_he_was_away_keeps_all_of_it()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        // He has nothing but the chips in front of him, and goes all-in with them.
+        var leaver = Next;
+        var room = leaver.Game!.GameRoom.Name;
+        leaver.Client.Run(() => PlayerData.ChangeSoft(leaver.Game!.LocalPlayer!.cash - PlayerData.GetSoftLong()));
+        leaver.Bet(BetOption.AllIn);
+        World.RunFor(0.2);
+        leaver.Client.Run(() => RoomClient.Current.Disconnect());
+        World.RunUntil(() => leaver.Game is null);
+        FoldToAbsentPlayer(master);
+        Humans.Remove(leaver);
+        CallDown();
+        Humans.Add(leaver);
+
+        Assert.Equal(Search.Seated, leaver.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        leaver.OpenTable();
+        World.RunUntil(() => leaver.Game is { Initialized: true }, within: 20);
+        AssertPaidOnReturn(leaver, elsewhere: 0);
+    }
+
+    /// <summary>The others fold to a player who is away, and the next hand is dealt without him.</summary>
+    private void FoldToAbsentPlayer(Human master)
+    {
+        while (Humans.Exists(human => human.Game is { IsHandOpen: true } game && game.CurrentRound.roundIndex == 1))
+        {
+            Humans.Find(human => human.IsAwaited && human.Round.roundIndex == 1)?.Bet(BetOption.Fold);
+            World.Step();
+        }
+
+        World.RunUntil(() => master.Round.roundIndex == 2);
+    }
+
+    /// <summary>His seat has been paid, and his profile holds it together with what he has elsewhere.</summary>
+    private void AssertPaidOnReturn(Human returner, long elsewhere)
+    {
+        var stack = returner.Game!.LocalPlayer!.cash;
+        Assert.Equal(Humans[0].Game!.GetPlayer(returner.Id)!.cash, stack);
+        Assert.True(stack > BuyIn);
+        Assert.Equal(elsewhere, returner.Chips - stack);
+    }
+
     [Fact]
     public void A_bet_that_comes_too_late_is_taken_back_when_its_client_notices()
     {
@@ -596,6 +676,34 @@ public sealed class TableRecoveryTests : TableFixture
 
         Assert.Equal(BetOption.Fold, folded.chosenOption);
         Assert.Equal(folded, player.Round.bets[index]);
+    }
+
+    [Fact]
+    public void A_player_whose_game_dies_after_a_bet_that_only_a_dead_master_missed_comes_back_to_his_stack_after_it()
+    {
+        // A fast table, whose turn runs out soon after a silent link is dropped.
+        const string table = "9";
+        Humans.AddRange([.. Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn)))]);
+        Humans.ForEach(human => human.OpenTable());
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        // The room goes on showing his turn, which only the others who are alive have seen him take.
+        var player = Next;
+        var index = player.Round.nextBetIndex;
+        master.Client.Network.Cut();
+        player.Bet(BetOption.Raise, 300);
+        var stack = player.Game!.LocalPlayer!.cash;
+        World.RunFor(0.1);
+        var back = player.ComeBackAfterCrash(table);
+        var other = Humans.Find(human => human != master && human != player)!;
+
+        Assert.True(back.Round.bets.Count > index);
+        Assert.Equal(stack, back.Game!.LocalPlayer!.cash);
+        Assert.Equal(stack, other.Game!.GetPlayer(player.Id)!.cash);
     }
 
     [Fact]
