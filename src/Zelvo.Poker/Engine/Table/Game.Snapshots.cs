@@ -161,13 +161,27 @@ public sealed partial class Game
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)
     {
         var state = published.Find(id, round);
-        var kept = state?.Snapshot!.roundSnapshot ?? round;
         var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
+        if (IsKeptByNewcomerUnpublished(id, round))
+        {
+            // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets.
+            return new LoadedStack(roomCash - round.GetBetValue(id), IsPaid: false);
+        }
 
         // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
+        var kept = state?.Snapshot!.roundSnapshot ?? round;
         var keptCash = kept.WentAllIn(id) && !kept.IsOver ? 0 : roomCash;
         return new LoadedStack(keptCash + kept.GetBetValue(id) - round.GetBetValue(id), kept.IsPaid(id));
     }
+
+    /// <summary>
+    /// Another human sat down for this hand and sits at the table with it loaded, so that he keeps his own seat, yet he has
+    /// published nothing: his game may have died as he sat down, and the room holds the chips that he brought to the deal.
+    /// </summary>
+    private bool IsKeptByNewcomerUnpublished(string id, RoundSnapshot round) =>
+        id != localPlayerId && !gameRoom.IsPlayerAi(id) && !tournamentStarted
+        && !round.lastRoundParticipatingPlayerIds.Contains(id) && !published.IsPublishing(id)
+        && IsPlayerLoaded(gameRoom.GetPlayer(id));
 
     private LoadedStack DeduceOwnStack(int seat, RoundSnapshot round)
     {

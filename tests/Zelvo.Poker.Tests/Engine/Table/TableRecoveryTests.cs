@@ -743,6 +743,33 @@ public sealed class TableRecoveryTests : TableFixture
         AssertAgreement();
     }
 
+    [Fact]
+    public void A_late_joiner_charges_the_blind_of_a_player_whose_game_died_as_he_sat_down_and_never_wrote_it()
+    {
+        var master = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        var dead = new Human(World.AddPlayer().TakeSeat(TableId, 6000));
+        Humans.AddRange([master, dead]);
+        Humans.ForEach(human => human.OpenTable());
+        World.RunUntil(
+            () => master.Client.Run(() => master.Game is { } game && game.IsPlayerLoaded(game.GameRoom.GetPlayer(dead.Id))),
+            within: 10);
+        Assert.Equal(0, dead.Round.roundIndex);
+        dead.Client.Kill();
+        Humans.Remove(dead);
+
+        // His link lingers, so the master deals him in and charges him the big blind, which only he would have written.
+        Next.Bet(BetOption.Call);
+        World.Step();
+        Assert.Equal(dead.Id, master.Game!.WaitingForBettingPlayerId);
+        var joiner = JoinLate(meanwhile: () => { });
+
+        Assert.Equal(master.Round.bets, joiner.Round.bets);
+        Assert.Equal([BuyIn - 100, 6000 - 100], new[] { master, dead }.Select(human => joiner.Game!.GetPlayer(human.Id)!.cash));
+        Humans.Add(joiner);
+        World.RunUntil(() => Humans.TrueForAll(human => human.Round.phase >= RoundPhase.WillEnd), within: 30);
+        AssertAgreement();
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {
