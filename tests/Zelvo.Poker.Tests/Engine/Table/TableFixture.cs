@@ -97,14 +97,14 @@ public abstract class TableFixture : IDisposable
         /// <summary>Ends his game as a crash would, starts it again, and takes his seat again without the menu's offer.</summary>
         /// <param name="whileDead">Runs after the crash, before the game starts again.</param>
         /// <param name="whileSeated">Runs once he has his seat again, before his table opens.</param>
-        public Human ComeBackAfterCrash(Action? whileDead = null, Action? whileSeated = null)
+        public Human ComeBackAfterCrash(Action? whileDead = null, Action? whileSeated = null, string table = TableId)
         {
             var room = Game!.GameRoom.Name;
             Client.Kill();
             whileDead?.Invoke();
             Client.Launch();
             var back = new Human(Client.GetReadyToPlay());
-            Assert.Equal(Search.Seated, Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+            Assert.Equal(Search.Seated, Client.SearchCashTable(table, BuyIn, room, returning: true).Outcome());
             whileSeated?.Invoke();
             back.OpenTable();
             Client.World.RunUntil(() => back.Game is { Initialized: true }, within: 20);
