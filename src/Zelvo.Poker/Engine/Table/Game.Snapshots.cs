@@ -158,7 +158,8 @@ public sealed partial class Game
     }
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
-    private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round)
+    /// <param name="ownCharges">The bets that the local player's own game took from his seat in this hand, as it wrote it.</param>
+    private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round, long ownCharges = 0)
     {
         var state = published.Find(id, round);
         var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
@@ -168,10 +169,16 @@ public sealed partial class Game
             return new LoadedStack(roomCash - round.GetBetValue(id), IsPaid: false);
         }
 
-        // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
         var kept = state?.Snapshot!.roundSnapshot ?? round;
-        var keptCash = kept.WentAllIn(id) && !kept.IsOver ? 0 : roomCash;
-        return new LoadedStack(keptCash + kept.GetBetValue(id) - round.GetBetValue(id), kept.IsPaid(id));
+
+        // His own game wrote his seat with every bet that it charged him, and the others may have logged more of those than a
+        // master who died before he heard them: the room's count then goes with the loaded log, as far as those bets.
+        var written = Math.Max(kept.GetBetValue(id), Math.Min(ownCharges, round.GetBetValue(id)));
+        var log = written > kept.GetBetValue(id) ? round : kept;
+
+        // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
+        var keptCash = log.WentAllIn(id) && !log.IsOver ? 0 : roomCash;
+        return new LoadedStack(keptCash + written - round.GetBetValue(id), kept.IsPaid(id));
     }
 
     /// <summary>
@@ -197,7 +204,7 @@ public sealed partial class Game
         }
 
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
-        var deduced = DeduceStack(localPlayerId, seat, round);
+        var deduced = DeduceStack(localPlayerId, seat, round, account.RecallCharges(gameRoom.Name, round) ?? 0);
         deduced = deduced.IsPaid && IsLeftBeforePayOut(deduced.Cash, round) ? deduced with { IsPaid = false } : deduced;
         return !round.IsOver && (IsMaster || !published.IsSettled) && account.RecallStack(gameRoom.Name, round) is var (least, most)
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }

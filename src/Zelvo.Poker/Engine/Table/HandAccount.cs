@@ -155,6 +155,10 @@ internal sealed class HandAccount
     public (long Least, long Most)? RecallStack(string room, RoundSnapshot round) =>
         hand == (room, round.roundIndex, round.deckSeed) ? interruptedStack : null;
 
+    /// <summary>The bets that the profile has paid for that hand, if it is the latest one: those that left his stack with them.</summary>
+    public long? RecallCharges(string room, RoundSnapshot round) =>
+        hand == (room, round.roundIndex, round.deckSeed) ? charged : null;
+
     /// <summary>The latest hand that the player left, open or over, with its stacks.</summary>
     public void NoteLeftHand(string room, GameSnapshot hand) => leftHand = (room, hand);
 

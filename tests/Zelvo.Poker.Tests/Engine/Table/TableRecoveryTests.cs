@@ -620,6 +620,59 @@ public sealed class TableRecoveryTests : TableFixture
         AssertAgreement();
     }
 
+    /// <summary>
+    /// His game writes his seat with his call, and the third logs it, but the master's game dies before it hears it: the room's
+    /// count of the seat is ahead of the master's published log, which is still the master's when he comes back.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_game_dies_after_a_bet_that_a_dead_master_never_heard_starts_the_hand_with_the_stack_that_the_others_know()
+    {
+        // A fast table, whose turn runs out before a silent link is dropped.
+        const string table = "9";
+        Humans.AddRange(Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn))));
+        Humans.ForEach(human => human.OpenTable());
+        var master = Humans[0];
+        for (var call = 0; call < 3; call++)
+        {
+            Act(BetOption.Call);
+        }
+
+        // He opens the flop, the master folds and the third raises, so his call ends the flop and he opens the turn.
+        var player = Act(BetOption.Call);
+        var third = Humans.Single(human => human != master && human != player);
+        Act(Next == master ? BetOption.Fold : BetOption.Raise, 300);
+        Act(Next == master ? BetOption.Fold : BetOption.Raise, 300);
+        Assert.Equal(player, Next);
+        var index = player.Round.nextBetIndex;
+        master.Client.Network.Stall(8);
+        player.Bet(BetOption.Call);
+        World.RunUntil(() => third.Round.nextBetIndex > index, within: 2);
+        var started = third.Round.GetPlayer(player.Id)!.startingCash;
+
+        // The master dies before the call reaches him, and the player is back late in his turn, before the room has dropped the
+        // master's link.
+        var back = player.ComeBackAfterCrash(whileDead: () =>
+        {
+            World.RunFor(0.5);
+            master.Client.Kill();
+            World.RunFor(2);
+        }, table: table);
+        World.RunFor(0.1);
+
+        Assert.Equal(master.Id, back.Client.Run(() => RoomClient.Current.Master?.UserId));
+        Assert.Equal(started, back.Round.GetPlayer(player.Id)!.startingCash);
+        Assert.Equal(third.Game!.GetPlayer(player.Id)!.cash, back.Game!.LocalPlayer!.cash);
+
+        Human Act(BetOption option, long raise = 0)
+        {
+            var actor = Next;
+            var next = actor.Round.nextBetIndex + 1;
+            actor.Bet(option, raise);
+            RunUntilAll(game => game.CurrentRound.nextBetIndex >= next);
+            return actor;
+        }
+    }
+
     [Fact]
     public void A_player_whose_bet_only_a_dead_master_missed_makes_it_again_when_he_comes_back_as_the_master_after_his_time()
     {
