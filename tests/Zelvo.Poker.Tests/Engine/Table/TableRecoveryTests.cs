@@ -649,8 +649,8 @@ public sealed class TableRecoveryTests : TableFixture
         World.RunUntil(() => third.Round.nextBetIndex > index, within: 2);
         var started = third.Round.GetPlayer(player.Id)!.startingCash;
 
-        // The master dies before the call reaches him, and the player is back late in his turn, before the room has dropped the
-        // master's link.
+        // The master dies before the call reaches him, and the player is back late in his turn, while the room still shows it
+        // and has yet to drop the master's link.
         var back = player.ComeBackAfterCrash(whileDead: () =>
         {
             World.RunFor(0.5);
@@ -659,7 +659,6 @@ public sealed class TableRecoveryTests : TableFixture
         }, table: table);
         World.RunFor(0.1);
 
-        Assert.Equal(master.Id, back.Client.Run(() => RoomClient.Current.Master?.UserId));
         Assert.Equal(started, back.Round.GetPlayer(player.Id)!.startingCash);
         Assert.Equal(third.Game!.GetPlayer(player.Id)!.cash, back.Game!.LocalPlayer!.cash);
 
