@@ -110,12 +110,19 @@ public sealed class Simulation
         while (Checker.HandCount < Options.Hands || world.Clock.Seconds < lastHandAt + (2 * RecordDelay))
         {
             stepStartedAt = world.Clock.Seconds;
-            world.Step();
-            crashes?.Step();
-            CheckDueRecords();
-            if (Options.Trace is not null)
+            try
             {
-                WriteTrace(Options.Trace);
+                world.Step();
+                crashes?.Step();
+                CheckDueRecords();
+            }
+            finally
+            {
+                // The step that breaks a promise is traced as well.
+                if (Options.Trace is not null)
+                {
+                    WriteTrace(Options.Trace);
+                }
             }
         }
     }

@@ -244,7 +244,9 @@ internal sealed class HandAccount
 
     /// <summary>
     /// Called once the player keeps his own seat again. What the seat has received since he left it is his, unless the hand is
-    /// still going on here and so pays him itself.
+    /// still going on here and so pays him itself. Only a hand dealt after the one that he left starts from what that one paid:
+    /// an earlier one, which the room may still show when the one that he left died with his link, has been booked already,
+    /// and its stacks are from before it.
     /// </summary>
     /// <param name="stack">His chips before any bet of the current hand.</param>
     public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
@@ -256,7 +258,9 @@ internal sealed class HandAccount
 
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
-        if (isPaid && player.RoomSeat == left.Seat && (current.roundIndex, current.deck.RNGSeed) != (left.Index, left.Seed))
+        var isDealtSince = current.roundIndex > left.Index
+            || (current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed);
+        if (isPaid && player.RoomSeat == left.Seat && isDealtSince)
         {
             player.ChangeProfile(stack - left.Cash);
         }

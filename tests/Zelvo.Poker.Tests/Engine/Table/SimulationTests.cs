@@ -98,6 +98,17 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_master_cut_off_just_after_dealing_a_hand_that_nobody_else_saw_is_not_paid_again_for_the_hand_before_it()
+    {
+        // He wins a hand, deals the next and posts his blind there, and his link dies before the other human has it. That one
+        // takes the table over at the end of the hand before, and shows it to him when he is back on his seat.
+        var result = Simulation.Run(
+            new(Seed: 1106279281, Hands: 1554) { Humans = 2, Style = PlayStyle.Raiser, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });
