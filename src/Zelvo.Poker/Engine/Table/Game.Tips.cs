@@ -17,10 +17,14 @@ public sealed partial class Game
     private bool CanLocalPlayerTip => SeatedLocalPlayer?.CanAfford(TipAmount) == true;
 
     /// <summary>The local player tips the dealer. The chips go to nobody.</summary>
-    /// <returns>Whether the tip went out: he may tip only at a table that plays, with five big blinds.</returns>
+    /// <returns>
+    /// Whether the tip went out: he may tip only at a table that plays, with five big blinds, and not at a turn of his that has
+    /// run out. The master folds him there, which may end the hand, and the clients would take the tip in different hands:
+    /// those that the fold has reached after it, his own, and any other that it has yet to reach, inside.
+    /// </returns>
     public bool Tip()
     {
-        if (!Initialized || IsLeaving || !CanLocalPlayerTip)
+        if (!Initialized || IsLeaving || !CanLocalPlayerTip || HasLocalTurnRunOut())
         {
             return false;
         }
@@ -58,6 +62,13 @@ public sealed partial class Game
         var lastBetIndex = earlyBets.LastOrDefault(bet => bet.playerId == tipper.id)?.index ?? NoTurn;
         heldTips.Add(new HeldTip(tipper, langId, nextHand?.Parameters.index ?? currentRound.roundIndex, lastBetIndex));
         TakeDueTips();
+    }
+
+    /// <summary>The turn that this client is at is his, and too late for his bet: the room may have gone on from it.</summary>
+    private bool HasLocalTurnRunOut()
+    {
+        RefreshRemainingBetTime();
+        return IsHandOpen && CurrentBettingPlayerId == localPlayerId && RemainingBetTime < 0 && betTimeoutEnabled;
     }
 
     private void TakeDueTips()

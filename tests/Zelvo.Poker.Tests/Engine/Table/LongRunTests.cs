@@ -27,6 +27,10 @@ public sealed class LongRunTests
         // A winner whose game died just before the pay-out came back to a room that nobody who had seen it was left in, and
         // started the next hand with his stack from before it.
         new(Seed: 1101442821, Hands: 770) { Humans = 3, Faults = true, Crashes = true },
+
+        // A player back at a turn of his that had run out tipped before the fold that ended the hand reached him: his game took
+        // the tip inside the hand, the master's after it.
+        new(Seed: 1106279279, Hands: 1232) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
     ];
 
     [Fact]
