@@ -17,6 +17,9 @@ public sealed partial class ResyncTally
 
     public int ArisenCount => arisen.Values.Sum();
 
+    /// <summary>Every resync, also of a game that a crash has ended since.</summary>
+    public int Count => ForcedCount + ArisenCount;
+
     public IReadOnlyDictionary<string, int> ArisenByKind => arisen;
 
     /// <summary>

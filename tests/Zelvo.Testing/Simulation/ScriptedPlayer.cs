@@ -31,7 +31,6 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private bool meansToLeave;
     private bool topsOff = before?.topsOff ?? false;
     private int cutsAtSearch;
-    private int earlierResyncs = before?.Resyncs ?? 0;
     private bool isSearching;
     private bool hasFailedReturn;
     private bool isBack;
@@ -46,8 +45,6 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
     /// <summary>He tops his stack off, or has only just taken his seat.</summary>
     public bool MayHaveNewChips => topsOff || shell.Game is null || witness!.HandsEnded <= HandsToSettleIn;
-
-    public int Resyncs => earlierResyncs + (shell.Game?.SyncFailureCount ?? 0);
 
     public bool IsInRunningTournament => entry?.Room is not null;
 
@@ -219,7 +216,6 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
             yield return Wait.RealSeconds(0.5);
         }
 
-        earlierResyncs += game.SyncFailureCount;
         meansToLeave |= shell.Notices.Contains(TableNotice.Away);
         BreachException.Require(meansToLeave || !witness!.IsConnected, () => $"{Id} lost his table without a reason.");
     }

@@ -75,7 +75,7 @@ public sealed class Simulation
 
         var checker = simulation.Checker;
         return new SimulationResult(
-            checker.HandCount, breach, simulation.humans.Sum(human => human.Resyncs), simulation.replays, checker.TournamentCount,
+            checker.HandCount, breach, simulation.Resyncs.Count, simulation.replays, checker.TournamentCount,
             world.Clock.Seconds, checker.ComputerWinPer100)
         {
             Seed = options.Seed,
