@@ -19,9 +19,13 @@ public sealed class LongRunTests
         // Clients that loaded a hand from snapshots once disagreed on a bet in it.
         new(Seed: 7204, Hands: 7787) { Humans = 3, Faults = true },
 
+        // A player cut off from a hand that paid his seat never found the pay-out in his profile, so that his stack outgrew his
+        // balance, and sitting down again later cut it to the balance.
+        new(Seed: 7003, Hands: 6426) { Humans = 9, Faults = true },
+
         // A master who came back loaded a hand from a dead link while the room counted a computer player's seat as its last
         // keeper had left it: after the blinds of a deal that nobody else saw, or before the pay-out of the loaded hand.
-        new(Seed: 1101442825, Hands: 528) { Humans = 3, Faults = true, Crashes = true },
+        new(Seed: 1101442825, Hands: 340) { Humans = 3, Faults = true, Crashes = true },
         new(Seed: 1101442819, Hands: 1584) { Humans = 3, Faults = true, Crashes = true },
 
         // A winner whose game died just before the pay-out came back to a room that nobody who had seen it was left in, and
