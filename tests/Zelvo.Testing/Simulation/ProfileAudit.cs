@@ -49,7 +49,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
             Book(game, part is null ? 0 : (long)(part.winValue * factor) + part.returnedValue - part.BetValue);
         }
 
-        Check($"after hand {game.CurrentRound.roundIndex} in {game.GameRoom.Name}");
+        Check($"after hand {game.CurrentRound.roundIndex} in {game.GameRoom.Name}", HandRecord.Of(game, replayed: false));
     }
 
     public void AcceptLevelUpGifts()
@@ -130,9 +130,10 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         leftUnpaid = null;
     }
 
-    public void Check(string when)
+    /// <param name="seen">The hand that this client has just seen end, which the table's books may not hold yet.</param>
+    public void Check(string when, HandRecord? seen = null)
     {
-        BookReclaimedHand();
+        BookReclaimedHand(seen);
         BreachException.Require(
             PlayerData.Soft == expected, () => $"The profile of {name} holds {PlayerData.Soft} {when}, and should hold {expected}.");
     }
@@ -158,14 +159,22 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// What the seat received, as all the clients that saw the hand end agree: its net leaves out the tips, whichever hand each
     /// client counted them to. His own tips in it were booked as he took them, and one that was lost with his link never left
     /// the seat, which gives it back to the profile.
+    /// A hand of the same number dealt from another deck means that the one he left reached nobody else and died with his link:
+    /// the table dealt its own in its place, from the stacks before his, so its bets never left the seat and are his again. He
+    /// may see that one end himself, before the table's books hold it.
     /// </summary>
-    private void BookReclaimedHand()
+    private void BookReclaimedHand(HandRecord? seen)
     {
-        if (reclaimed is { } hand && hands.Find(hand.Room, hand.Hand) is { } record && record.Seed == hand.Seed)
+        if (reclaimed is { } hand
+            && (hands.Find(hand.Room, hand.Hand)
+                ?? (seen is { } own && own.Room == hand.Room && own.Hand == hand.Hand && own.Seed != hand.Seed ? own : null))
+            is { } record)
         {
-            if (Array.Find(record.Players, part => part.Id == name) is { } part)
+            var part = Array.Find(record.Players, part => part.Id == name);
+            long? net = record.Seed != hand.Seed ? 0 : part?.Net;
+            if (net is { } seatNet)
             {
-                Book((hand.Room, hand.Hand, hand.Seed), part.Net);
+                Book((hand.Room, hand.Hand, hand.Seed), seatNet);
                 var lostTips = PlayerData.GetSoftLong() - expected;
                 var isLostTips = lostTips > 0 && lostTips <= hand.Tips && lostTips % (TipInBigBlinds * record.BigBlind) == 0;
                 Expect(isLostTips ? lostTips : 0);

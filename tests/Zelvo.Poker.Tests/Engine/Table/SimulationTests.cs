@@ -109,6 +109,17 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void A_master_cut_off_in_the_first_hand_of_his_new_table_gets_its_bets_back_when_the_table_deals_that_hand_anew()
+    {
+        // He opens a table, deals its first hand and bets in it, and his link dies. The other human sits down meanwhile, finds
+        // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
+        var result = Simulation.Run(
+            new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true });
+
+        Assert.Null(result.Breach);
+    }
+
+    [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()
     {
         var result = Simulation.Run(new(Seed: 3, Hands: 80) { Humans = 5, Tournament = true, Faults = true });
