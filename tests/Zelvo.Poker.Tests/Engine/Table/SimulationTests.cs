@@ -40,84 +40,52 @@ public sealed class SimulationTests
         Assert.True(result is { Resyncs: > 0, Replays: > 0 });
     }
 
-    [Fact]
-    public void A_computer_players_win_is_kept_when_every_human_is_cut_off_as_it_is_paid()
+    /// <summary>Seeds that once broke a promise within seconds of play, by what they broke.</summary>
+    private static readonly Dictionary<string, SimulationOptions> Breakers = new()
     {
         // The master's link dies as it pays the pot, the others' soon after, and the master is the first to come back.
-        var result = Simulation.Run(new(Seed: 7001, Hands: 829) { Humans = 3, Faults = true });
+        ["a computer player's win is kept when every human is cut off as it is paid"] =
+            new(Seed: 7001, Hands: 829) { Humans = 3, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_master_who_comes_back_alone_to_a_hand_in_play_finishes_it_as_the_others_do_before_dealing_the_next()
-    {
         // All three links die within a hand. The first back, unseen by the last master, becomes the master; the second back
         // has the last master's log of the hand and plays it out.
-        var result = Simulation.Run(new(Seed: 7201, Hands: 953) { Humans = 3, Faults = true });
+        ["a master who comes back alone to a hand in play finishes it as the others do before dealing the next"] =
+            new(Seed: 7201, Hands: 953) { Humans = 3, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_computer_player_sent_away_while_the_master_announces_a_hand_is_still_dealt_in_everywhere()
-    {
         // The master's spawn timer unseats a computer player just after he has named it for the second hand.
-        var result = Simulation.Run(new(Seed: 1097053338, Hands: 3) { Humans = 9, Faults = true });
+        ["a computer player sent away while the master announces a hand is still dealt in everywhere"] =
+            new(Seed: 1097053338, Hands: 3) { Humans = 9, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_player_who_dealt_a_hand_otherwise_than_the_room_is_charged_his_blind_once_when_he_loads_it()
-    {
         // A returning player is still on a held seat when one client deals the hand, so its order differs from the room's.
         // Its blind is the same, and the loaded log charges it again.
-        var result = Simulation.Run(new(Seed: 1097661323, Hands: 7) { Humans = 9, Faults = true });
+        ["a player who dealt a hand otherwise than the room is charged his blind once when he loads it"] =
+            new(Seed: 1097661323, Hands: 7) { Humans = 9, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_tip_sent_by_a_returning_player_before_his_first_hand_back_is_counted_to_the_pause_it_falls_in()
-    {
         // He comes back between two hands to a fresh table that has dealt none of its own, tips, and is charged once.
-        var result = Simulation.Run(new(Seed: 1098378284, Hands: 179) { Humans = 3, Faults = true });
+        ["a tip sent by a returning player before his first hand back is counted to the pause it falls in"] =
+            new(Seed: 1098378284, Hands: 179) { Humans = 3, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_player_back_after_his_turn_ran_out_plays_the_bet_that_he_had_sent_as_the_master_logged_it()
-    {
         // He goes all-in just before his link dies, and is back after his time. Meanwhile a new master has taken the bet from
         // his snapshot, while the others' logs lack it.
-        var result = Simulation.Run(new(Seed: 1101110343, Hands: 34) { Humans = 3, Faults = true });
+        ["a player back after his turn ran out plays the bet that he had sent as the master logged it"] =
+            new(Seed: 1101110343, Hands: 34) { Humans = 3, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_master_cut_off_just_after_dealing_a_hand_that_nobody_else_saw_is_not_paid_again_for_the_hand_before_it()
-    {
         // He wins a hand, deals the next and posts his blind there, and his link dies before the other human has it. That one
         // takes the table over at the end of the hand before, and shows it to him when he is back on his seat.
-        var result = Simulation.Run(
-            new(Seed: 1106279281, Hands: 1554) { Humans = 2, Style = PlayStyle.Raiser, Faults = true });
+        ["a master cut off just after dealing a hand that nobody else saw is not paid again for the hand before it"] =
+            new(Seed: 1106279281, Hands: 1554) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
 
-        Assert.Null(result.Breach);
-    }
-
-    [Fact]
-    public void A_master_cut_off_in_the_first_hand_of_his_new_table_gets_its_bets_back_when_the_table_deals_that_hand_anew()
-    {
         // He opens a table, deals its first hand and bets in it, and his link dies. The other human sits down meanwhile, finds
         // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
-        var result = Simulation.Run(
-            new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true });
+        ["a master cut off in the first hand of his new table gets its bets back when the table deals that hand anew"] =
+            new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+    };
 
-        Assert.Null(result.Breach);
-    }
+    public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
+
+    [Theory]
+    [MemberData(nameof(BreakerNames))]
+    public void A_seed_that_once_broke_a_promise_keeps_it(string what) => Assert.Null(Simulation.Run(Breakers[what]).Breach);
 
     [Fact]
     public void Whole_tournaments_keep_their_promises_through_faults()

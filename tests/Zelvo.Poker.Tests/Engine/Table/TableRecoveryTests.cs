@@ -334,11 +334,7 @@ public sealed class TableRecoveryTests : TableFixture
         bool isCutOffAgain)
     {
         Deal(BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         var leaver = Next;
         var elsewhere = leaver.Chips - leaver.Game!.LocalPlayer!.cash;
@@ -361,11 +357,7 @@ public sealed class TableRecoveryTests : TableFixture
     public void A_player_who_sits_down_again_on_a_seat_that_was_paid_while_he_was_away_keeps_all_of_it()
     {
         Deal(BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         // He has nothing but the chips in front of him, and goes all-in with them.
         var leaver = Next;
@@ -384,6 +376,18 @@ public sealed class TableRecoveryTests : TableFixture
         leaver.OpenTable();
         World.RunUntil(() => leaver.Game is { Initialized: true }, within: 20);
         AssertPaidOnReturn(leaver, elsewhere: 0);
+    }
+
+    /// <summary>The master calls for as long as the turn is his, so that another human is the next to act.</summary>
+    private Human LetTheMasterCall()
+    {
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        return master;
     }
 
     /// <summary>The others fold to a player who is away, and the next hand is dealt without him.</summary>
@@ -456,11 +460,7 @@ public sealed class TableRecoveryTests : TableFixture
     public void A_turn_that_a_dead_master_never_opens_is_no_loss_of_step_for_the_others()
     {
         Deal(BuyIn, BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         master.Client.Network.Cut();
         Humans.Remove(master);
@@ -476,11 +476,7 @@ public sealed class TableRecoveryTests : TableFixture
     public void A_master_who_dies_as_he_takes_over_from_a_dead_one_is_waited_for_as_long_as_the_first()
     {
         Deal(BuyIn, BuyIn, BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         master.Client.Network.Cut();
         Humans.Remove(master);
@@ -502,11 +498,7 @@ public sealed class TableRecoveryTests : TableFixture
     public void A_turn_that_opens_in_the_frame_in_which_the_wait_for_it_runs_out_is_no_loss_of_step()
     {
         Deal(BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         var bettor = Next;
         var slow = Humans.Single(human => human != master && human != bettor);
@@ -592,11 +584,7 @@ public sealed class TableRecoveryTests : TableFixture
     public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
     {
         Deal(BuyIn, BuyIn, BuyIn);
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         var (player, index) = (Next, Next.Round.nextBetIndex);
         var others = Humans.FindAll(human => human != player);
@@ -679,11 +667,7 @@ public sealed class TableRecoveryTests : TableFixture
         const string table = "9";
         Humans.AddRange([new Human(World.AddPlayer().TakeSeat(table, BuyIn)), new Human(World.AddPlayer().TakeSeat(table, BuyIn))]);
         Humans.ForEach(human => human.OpenTable());
-        var (master, player) = (Humans[0], Humans[1]);
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var (master, player) = (LetTheMasterCall(), Humans[1]);
 
         var index = player.Round.nextBetIndex;
         master.Client.Network.Cut();
@@ -737,11 +721,7 @@ public sealed class TableRecoveryTests : TableFixture
         const string table = "9";
         Humans.AddRange([.. Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn)))]);
         Humans.ForEach(human => human.OpenTable());
-        var master = Humans[0];
-        while (Next == master)
-        {
-            master.Bet(BetOption.Call);
-        }
+        var master = LetTheMasterCall();
 
         // The room goes on showing his turn, which only the others who are alive have seen him take.
         var player = Next;
