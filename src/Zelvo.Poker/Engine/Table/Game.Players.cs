@@ -185,7 +185,18 @@ public sealed partial class Game
         {
             gameRoom.ClaimSeat(ownSeat, localPlayerId);
         }
+        else if (ownSeat == MultiplayerPokerRoom.NoSeat && MaySitDownAnew())
+        {
+            // Somebody else has taken it since. The master keeps his place at the table, and the first hand waits for it to
+            // be filled, so he sits down on a free seat as a newcomer would.
+            var seat = gameRoom.GetAvailableSeatIndexForPlayer(localPlayerId);
+            gameRoom.SetPlayerCashForSeat(seat, localRoomPlayer.BuyIn);
+            gameRoom.ClaimSeat(seat, localPlayerId);
+        }
     }
+
+    private bool MaySitDownAnew() =>
+        IsTournament && !gameRoom.PlayersLocked && gameRoom.GetPlayerCount() < gameRoom.MaxPlayers;
 
     private void RemoveMissingPlayers(bool includingParticipants)
     {

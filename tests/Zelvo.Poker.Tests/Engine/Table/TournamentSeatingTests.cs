@@ -51,6 +51,34 @@ public sealed class TournamentSeatingTests : TableFixture
         Assert.Equal((1, 4), (master.Game!.GameRoom.GetAICount(), master.Game.GameRoom.GetPlayerCount()));
     }
 
+    [Fact]
+    public void A_human_whose_seat_is_taken_before_the_first_hand_sits_down_on_a_free_one_and_is_dealt_in()
+    {
+        Enter(3);
+        var (master, unseated) = (Humans[0], Humans[2]);
+        Humans.ForEach(human => human.OpenTable());
+        World.RunFor(1);
+
+        // A claim that crossed his return takes his seat, so he is in the room with no seat and no former seat.
+        master.Do(game =>
+        {
+            var room = game.GameRoom;
+            room.AddAI(room.GetPlayerSeat(unseated.Id), "AI_1", GameData.DefaultPersonaId, 77, "Ada", "3", 2, 40, 9);
+        });
+        World.RunFor(1);
+        master.Do(game =>
+        {
+            var room = game.GameRoom;
+            var free = Enumerable.Range(0, room.MaxSupportedPlayers).First(seat => string.IsNullOrEmpty(room.GetPlayerIdForSeat(seat)));
+            room.AddAI(free, "AI_2", GameData.DefaultPersonaId, 78, "Bo", "4", 2, 40, 9);
+        });
+        RunUntilAll(game => game.IsHandOpen);
+
+        var (room, dealt) = (master.Game!.GameRoom, master.Round.GetPlayer(unseated.Id));
+        Assert.Equal((5, room.TableBuyin), (master.Round.participatingPlayers.Count, dealt?.startingCash));
+        Assert.Equal(room.GetPlayerSeat(unseated.Id), dealt!.seatIndex);
+    }
+
     private void Enter(int count)
     {
         for (var i = 0; i < count; i++)
