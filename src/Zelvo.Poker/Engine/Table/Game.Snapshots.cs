@@ -206,6 +206,7 @@ public sealed partial class Game
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
         var deduced = DeduceStack(localPlayerId, seat, round, account.RecallCharges(gameRoom.Name, round) ?? 0);
         deduced = deduced.IsPaid && IsLeftBeforePayOut(deduced.Cash, round) ? deduced with { IsPaid = false } : deduced;
+        deduced = RecallStackBeforeOwnPayOut(deduced.Cash, round) is { } dealt ? new LoadedStack(dealt, IsPaid: false) : deduced;
         return !round.IsOver && (IsMaster || !published.IsSettled) && account.RecallStack(gameRoom.Name, round) is var (least, most)
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
@@ -219,6 +220,19 @@ public sealed partial class Game
         dealtHand.Recall(gameRoom.Name, round.roundIndex) is { } dealt && dealt.roundSnapshot.deckSeed == round.deckSeed
         && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
         && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - round.GetBetValue(localPlayerId);
+
+    /// <summary>
+    /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log
+    /// is still open: the room's count is then ahead of the log by the pay-out. At a tournament table, where nobody buys in
+    /// again during a hand, nothing else has added to his stack since the deal, so the hand as he dealt it sets the most that he
+    /// can have.
+    /// </summary>
+    /// <returns>His stack as the hand that he dealt leads to the loaded log, if it is less than the room's count.</returns>
+    private long? RecallStackBeforeOwnPayOut(long cash, RoundSnapshot round) =>
+        IsTournament && !round.IsOver && account.HasClosed(gameRoom.Name, round)
+        && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _) && dealt < cash
+            ? dealt
+            : null;
 
     /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
     private void ReviseDeducedStacks()

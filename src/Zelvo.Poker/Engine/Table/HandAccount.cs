@@ -159,6 +159,9 @@ internal sealed class HandAccount
     public long? RecallCharges(string room, RoundSnapshot round) =>
         hand == (room, round.roundIndex, round.deckSeed) ? charged : null;
 
+    /// <summary>This run of the game, or an ended one, played that hand to its end.</summary>
+    public bool HasClosed(string room, RoundSnapshot round) => isClosed && hand == (room, round.roundIndex, round.deckSeed);
+
     /// <summary>The latest hand that the player left, open or over, with its stacks.</summary>
     public void NoteLeftHand(string room, GameSnapshot hand) => leftHand = (room, hand);
 

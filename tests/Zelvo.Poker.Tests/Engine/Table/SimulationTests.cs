@@ -79,6 +79,11 @@ public sealed class SimulationTests
         // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
         ["a master cut off in the first hand of his new table gets its bets back when the table deals that hand anew"] =
             new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // The master's game dies in a hand that the other human then plays to its end alone, paying out his own seat, before his
+        // game dies too. Back at the table, he finds only the master's log of the hand, which stops short of its end.
+        ["a player who was paid a pot just before his game died is not paid it again when the room's log stops short of it"] =
+            new(Seed: 1113411734, Hands: 1158) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
