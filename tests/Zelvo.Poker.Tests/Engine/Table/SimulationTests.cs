@@ -79,6 +79,11 @@ public sealed class SimulationTests
         // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
         ["a master cut off in the first hand of his new table gets its bets back when the table deals that hand anew"] =
             new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // His game dies in a hand, and on his return he gets into the room but loses the claim of his seat. The table plays
+        // that hand on, and whoever wins it wins his bets, though the popup is the one of a table that has closed.
+        ["a player who gets into his table but not onto his seat gets no bets back from the hand that it plays on"] =
+            new(Seed: 1109397815, Hands: 687) { Humans = 5, Faults = true, Crashes = true, TipsAtAnyTime = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
