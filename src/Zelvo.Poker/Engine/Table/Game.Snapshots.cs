@@ -169,8 +169,11 @@ public sealed partial class Game
         var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
         if (IsKeptByNewcomerUnpublished(id, round))
         {
-            // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets.
-            return new LoadedStack(roomCash - round.GetBetValue(id), IsPaid: false);
+            // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets that
+            // the room shows. A client that dealt the hand knows the chips that he brought to it all the same: he may have played
+            // it to its end and been paid into the seat while this client was away, and lost what he published as he left.
+            var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
+            return new LoadedStack(dealt?.Cash ?? roomCash - round.GetBetValue(id), IsPaid: false);
         }
 
         var kept = state?.Snapshot!.roundSnapshot ?? round;
