@@ -33,6 +33,9 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
     private int cutsAtSearch;
     private bool isSearching;
     private bool hasFailedReturn;
+
+    /// <summary>The failed return got into the table's room, so the table was there and plays on.</summary>
+    private bool hasEnteredOnReturn;
     private bool isBack;
 
     public string Id { get; } = before?.Id ?? client.UserId();
@@ -59,7 +62,11 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         shell.TableCreated += OnTableCreated;
         PlayerNotices.Current.LeaveTableRequested += () => meansToLeave = true;
         PlayerNotices.Current.TournamentEnded += place => entry!.CheckResult(place, simulation.Checker, Id);
-        RoomClient.Current.JoinedRoom += () => audit.NoteEntry(new MultiplayerPokerRoom(RoomClient.Current.Room));
+        RoomClient.Current.JoinedRoom += () =>
+        {
+            hasEnteredOnReturn |= isSearching && RoomClient.Current.Room?.Name == PlayerData.RoomId;
+            audit.NoteEntry(new MultiplayerPokerRoom(RoomClient.Current.Room));
+        };
         StartRoutine(Live());
     }
 
@@ -79,7 +86,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         return new GameObject("Human").AddComponent(new ScriptedPlayer(simulation, client, newRandom, this));
     }
 
-    void IReconnectMenu.ShowConnectingScreen() => isSearching = true;
+    void IReconnectMenu.ShowConnectingScreen() => (isSearching, hasEnteredOnReturn) = (true, false);
 
     /// <summary>The return has failed. The game settles the hand within the same call, and tells why in a popup.</summary>
     void IReconnectMenu.HideConnectingScreen() => (isSearching, hasFailedReturn) = (false, PlayerData.RoomType == RoomTypes.Holdem);
@@ -143,9 +150,11 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
             if (hasFailedReturn)
             {
-                // A table that has closed, or whose server is gone, leaves a pot without a winner. A full one plays on.
+                // A table that has closed, or whose server is gone, leaves a pot without a winner. A full one plays on, and so
+                // does one whose room he got into but whose seat he lost to another client's claim, under the same popup.
                 hasFailedReturn = false;
-                var isTableGone = popup.bodyDisplay.localizationId is "normal_inactive_reconnect" or "connection_error_pure";
+                var isTableGone = popup.bodyDisplay.localizationId is "normal_inactive_reconnect" or "connection_error_pure"
+                    && !hasEnteredOnReturn;
                 audit.ExpectCallOff(isTableGone, simulation.HasEnded);
             }
 

@@ -73,6 +73,10 @@ public sealed partial class Game
         mainLoopCoroutine?.Stop();
         var round = snapshot.roundSnapshot;
         var isSameHand = round.IsOf(currentRound);
+
+        // A client that has had no hand here yet took the tips that came while it waited for this one: the room's count of
+        // each tipper's seat, from which his stack is worked out, has had them too, and they belong to the loaded hand.
+        var keepsTips = isSameHand || currentRound.roundIndex == 0;
         var stacks = snapshot.players.Select(player =>
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
@@ -88,7 +92,7 @@ public sealed partial class Game
         currentRound = round.Restore(participants, isSameHand ? currentRound.queuedBets : []);
         foreach (var (player, stack) in participants.Zip(stacks))
         {
-            LoadStack(player, stack, isSameHand);
+            LoadStack(player, stack, keepsTips);
         }
 
         (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (RoomBlind, true);
@@ -128,12 +132,12 @@ public sealed partial class Game
         return player;
     }
 
-    private void LoadStack(GamePlayer player, LoadedStack stack, bool isSameHand)
+    private void LoadStack(GamePlayer player, LoadedStack stack, bool keepsTips)
     {
         var part = currentRound.GetPlayer(player.id)!;
         player.SetCash(Math.Max(stack.Cash, 0), CashSource.SnapshotSync);
         player.isAheadOfRoom = true;
-        player.tippedInHand = isSameHand ? player.tippedInHand : 0;
+        player.tippedInHand = keepsTips ? player.tippedInHand : 0;
         part.startingCash = player.cash + player.tippedInHand + part.BetValue;
         part.winningsReceived = stack.IsPaid;
     }
@@ -165,8 +169,11 @@ public sealed partial class Game
         var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
         if (IsKeptByNewcomerUnpublished(id, round))
         {
-            // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets.
-            return new LoadedStack(roomCash - round.GetBetValue(id), IsPaid: false);
+            // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets that
+            // the room shows. A client that dealt the hand knows the chips that he brought to it all the same: he may have played
+            // it to its end and been paid into the seat while this client was away, and lost what he published as he left.
+            var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
+            return new LoadedStack(dealt?.Cash ?? roomCash - round.GetBetValue(id), IsPaid: false);
         }
 
         var kept = state?.Snapshot!.roundSnapshot ?? round;

@@ -35,6 +35,11 @@ public sealed class LongRunTests
         // A player back at a turn of his that had run out tipped before the fold that ended the hand reached him: his game took
         // the tip inside the hand, the master's after it.
         new(Seed: 1106279279, Hands: 1232) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // A newcomer played a hand to its end with the others after its master's link had died unheard, then lost his own link
+        // and came back. The hand's dealer, back as well, loaded the room's log of it before the newcomer had published again,
+        // and took the newcomer's seat, already paid, for the chips that he had brought to the deal.
+        new(Seed: 1109413371, Hands: 2168) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

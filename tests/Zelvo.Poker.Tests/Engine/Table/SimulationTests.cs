@@ -84,6 +84,11 @@ public sealed class SimulationTests
         // game dies too. Back at the table, he finds only the master's log of the hand, which stops short of its end.
         ["a player who was paid a pot just before his game died is not paid it again when the room's log stops short of it"] =
             new(Seed: 1113411734, Hands: 1158) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
+
+        // His game dies in a hand, and on his return he gets into the room but loses the claim of his seat. The table plays
+        // that hand on, and whoever wins it wins his bets, though the popup is the one of a table that has closed.
+        ["a player who gets into his table but not onto his seat gets no bets back from the hand that it plays on"] =
+            new(Seed: 1109397815, Hands: 687) { Humans = 5, Faults = true, Crashes = true, TipsAtAnyTime = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

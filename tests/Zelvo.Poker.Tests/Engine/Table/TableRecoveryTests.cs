@@ -581,6 +581,32 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     [Fact]
+    public void A_tip_that_reaches_a_late_joiner_while_he_waits_for_the_hand_counts_in_it_as_it_does_for_the_tipper()
+    {
+        Deal(BuyIn, 6000);
+        Next.Bet(BetOption.Raise, 300);
+        var tipper = Humans[0];
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        World.RunFor(0.2);
+        joiner.OpenTable();
+        World.RunFor(0.5);
+        Assert.False(joiner.Game!.Initialized);
+
+        // The tipper writes his seat after the tip, so the stack that the joiner works out from the room has had it.
+        tipper.Do(game => Assert.True(game.Tip()));
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+
+        Assert.Equal(Describe(tipper), Describe(joiner));
+        Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+        Assert.Equal(Describe(tipper), Describe(joiner));
+
+        HandRecord.Player Describe(Human client) =>
+            Array.Find(HandRecord.Of(client.Game!, replayed: false).Players, player => player.Id == tipper.Id)! with { Cards = [] };
+    }
+
+    [Fact]
     public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
     {
         Deal(BuyIn, BuyIn, BuyIn);
