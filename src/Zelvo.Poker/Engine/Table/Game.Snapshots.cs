@@ -81,7 +81,7 @@ public sealed partial class Game
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
             : player.id == localPlayerId ? DeduceOwnStack(player.seatIndex, round)
-            : RecallComputerStack(player.id, round) ?? DeduceStack(player.id, player.seatIndex, round)).ToList();
+            : RecallComputerStack(player.id, round) ?? DeduceOtherStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
         {
@@ -186,6 +186,21 @@ public sealed partial class Game
         // A player who comes back to an empty seat brings new chips, but not into a hand in which he is all-in.
         var keptCash = log.WentAllIn(id) && !log.IsOver ? 0 : roomCash;
         return new LoadedStack(keptCash + written - round.GetBetValue(id), kept.IsPaid(id));
+    }
+
+    /// <summary>
+    /// Another player's seat, once the hand is loaded. Its count may already hold his pay-out while the log that it goes with
+    /// stops short of it: his game finished the hand alone and died before anyone heard of its end, or his game died and the
+    /// master wrote his seat at the end while his link held on. At a tournament table, where nobody buys in again during a hand,
+    /// nothing else adds to a stack after the deal, so the hand as this client dealt it sets the most that he can have unpaid.
+    /// </summary>
+    private LoadedStack DeduceOtherStack(string id, int seat, RoundSnapshot round)
+    {
+        var deduced = DeduceStack(id, seat, round);
+        return IsTournament && !deduced.IsPaid
+            && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id) is var (dealt, _) && dealt < deduced.Cash
+            ? new LoadedStack(dealt, IsPaid: false)
+            : deduced;
     }
 
     /// <summary>

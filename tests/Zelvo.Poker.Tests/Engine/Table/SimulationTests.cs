@@ -85,6 +85,16 @@ public sealed class SimulationTests
         ["a player who was paid a pot just before his game died is not paid it again when the room's log stops short of it"] =
             new(Seed: 1113411734, Hands: 1158) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
 
+        // As above, but the master comes back at once and goes on from his own log of the hand, before the other human's game
+        // has published anything: the room's count of that seat is all he has, and it already holds the pot.
+        ["a master who goes on from his own log of a hand that another finished pays that one's pot once"] =
+            new(Seed: 1114520595, Hands: 667) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
+
+        // A player's game dies in a hand while his link holds on, and the new master writes his seat after paying him. The old
+        // master comes back and finds the dead game's log, which stops short of the end, alongside that count.
+        ["a player whose seat the master wrote after paying him is not paid again from his own unfinished log"] =
+            new(Seed: 1114520610, Hands: 831) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
+
         // His game dies in a hand, and on his return he gets into the room but loses the claim of his seat. The table plays
         // that hand on, and whoever wins it wins his bets, though the popup is the one of a table that has closed.
         ["a player who gets into his table but not onto his seat gets no bets back from the hand that it plays on"] =
