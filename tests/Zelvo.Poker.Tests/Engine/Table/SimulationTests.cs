@@ -79,6 +79,11 @@ public sealed class SimulationTests
         // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
         ["a master cut off in the first hand of his new table gets its bets back when the table deals that hand anew"] =
             new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // A master cut off misses a call and folds its player by his clock, and leaves; the new master has the call from the
+        // caller's snapshot. The old master comes back to the room's snapshot from before the call, after its time.
+        ["a client back at a turn that ran out while it was away goes with the bet that the master logged there"] =
+            new(Seed: 1108187834, Hands: 156) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
