@@ -230,6 +230,17 @@ internal sealed class HandAccount
     /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
     public bool MayOwe(string room, int seat) => unpaidHand is { } left && left.Room == room && left.Seat == seat;
 
+    /// <summary>The seat that the player came back to last, while only his own game has written its chips since he left it.</summary>
+    private (string Room, int Seat)? untouchedSeat;
+
+    /// <param name="isUntouched">The seat still named him: no master who saw him go had purged it, to keep it himself.</param>
+    public void NoteReturn(string room, int seat, bool isUntouched) => untouchedSeat = isUntouched ? (room, seat) : null;
+
+    /// <summary>A master's purge of the player's seat came after all, and that master keeps it until the player's table stands.</summary>
+    public void NoteTakeOver() => untouchedSeat = null;
+
+    public bool IsUntouched(string room, int seat) => untouchedSeat == (room, seat);
+
     /// <summary>
     /// A buy-in replaces the seat's chips, which are no longer his to take back. Only on the seat that he left empty may the
     /// room still be waiting for its keeper to write the pay-out, which then replaces the buy-in in turn.
