@@ -84,6 +84,11 @@ public sealed class SimulationTests
         // caller's snapshot. The old master comes back to the room's snapshot from before the call, after its time.
         ["a client back at a turn that ran out while it was away goes with the bet that the master logged there"] =
             new(Seed: 1108187834, Hands: 156) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master deals a hand, raises in it and is cut off before anybody else sees it. He comes back to the hand before,
+        // over, and the table deals its own in place of his, without him: his raise never left the seat.
+        ["a player whose deal died with his link gets its bets back when the table deals that hand anew without him"] =
+            new(Seed: 1114542416, Hands: 256) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
