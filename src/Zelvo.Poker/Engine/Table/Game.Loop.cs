@@ -246,6 +246,7 @@ public sealed partial class Game
         hand.EarlyBets.ForEach(currentRound.queuedBets.Enqueue);
         (roundBlind, hasJoinedMidHand) = (hand.Blind, false);
         account.Open(gameRoom.Name, currentRound);
+        SettleUnpaidHand();
         departedPlayers.Clear();
         ClearNextRoundParams();
     }

@@ -183,6 +183,7 @@ public sealed partial class Game
         var ownSeat = gameRoom.GetPreviousSeatIndexForPlayer(localPlayerId);
         if (ownSeat != gameRoom.GetPlayerSeat(localPlayerId))
         {
+            account.NoteTakeOver();
             gameRoom.ClaimSeat(ownSeat, localPlayerId);
         }
         else if (ownSeat == MultiplayerPokerRoom.NoSeat && MaySitDownAnew())

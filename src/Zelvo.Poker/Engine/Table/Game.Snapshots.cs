@@ -225,6 +225,16 @@ public sealed partial class Game
             return new LoadedStack(before - bets, IsPaid: false);
         }
 
+        // No master who saw him go has taken his seat over, so nobody has written it since his own game did, and that game
+        // never dealt this hand: the room's count has none of its bets. A tournament's seats are never purged, so there the
+        // seat's name tells nothing.
+        if (!IsTournament && !round.IsOver && account.IsUntouched(gameRoom.Name, seat)
+            && account.RecallCharges(gameRoom.Name, round) is null)
+        {
+            var roomCash = published.Find(localPlayerId, round)?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
+            return new LoadedStack(roomCash - bets, IsPaid: false);
+        }
+
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
         var deduced = DeduceStack(localPlayerId, seat, round, account.RecallCharges(gameRoom.Name, round) ?? 0);
         deduced = deduced.IsPaid && IsLeftBeforePayOut(deduced.Cash, round) ? deduced with { IsPaid = false } : deduced;

@@ -23,6 +23,12 @@ public sealed partial class Game
     /// <summary>When this client found the turn that it waits for out of time; none before.</summary>
     private double turnRanOutAt = double.NaN;
 
+    /// <summary>
+    /// This client came to the turn by replaying a loaded hand, so it may have missed its bet: one that came before its table
+    /// stood, or while it was away.
+    /// </summary>
+    private bool cameByReplay;
+
     private bool IsRoomAhead => IsRoomPast(currentRound.nextBetIndex);
 
     /// <summary>The room has yet to open the turn that this client has reached.</summary>
@@ -114,6 +120,7 @@ public sealed partial class Game
         var index = currentRound.nextBetIndex;
         Log.Info($"{Tag}Waiting for player's bet: {player.id} "
             + $"({gameRoom.ExpectedBetIndex}/{gameRoom.BettingPlayerId}) at: {NetworkTime}");
+        cameByReplay = FastForwarding;
         FinishFastForwarding();
         turnRanOutAt = double.NaN;
         RefreshRemainingBetTime();
@@ -147,6 +154,41 @@ public sealed partial class Game
         return NetworkTime - turnRanOutAt < LongestWaitForStacks;
     }
 
+    /// <summary>
+    /// This client may have missed the bet of another's turn that it came to by replay, so it can't tell by its clock whether
+    /// the bet came in time: the master may have heard one that the loaded log lacks. It goes with the master's log of the
+    /// turn, and waits a while for that log.
+    /// </summary>
+    private bool AwaitsMastersLogOfMissedTurn(GamePlayer player)
+    {
+        if (!MayHaveMissedBet(player))
+        {
+            return false;
+        }
+
+        if (double.IsNaN(turnRanOutAt))
+        {
+            Log.Info($"{Tag}Bet time's up at a turn that this client came to by replay, waiting for the master's log of it");
+            turnRanOutAt = NetworkTime;
+        }
+
+        return NetworkTime - turnRanOutAt < LongestWaitForStacks;
+    }
+
+    private bool TryAdoptMastersLogOfMissedTurn(GamePlayer player)
+    {
+        if (!MayHaveMissedBet(player) || FindNextBetIn(MasterState) is not { } logged)
+        {
+            return false;
+        }
+
+        Log.Info($"{Tag}Taking the outcome of a turn that this client came to by replay from the master's log");
+        return Adopt(player, logged);
+    }
+
+    /// <summary>The local player knows his own bets, and the master's clock decides for the others.</summary>
+    private bool MayHaveMissedBet(GamePlayer player) => cameByReplay && !player.isLocalPlayer && !IsMaster;
+
     private bool TryToEndTurn(GamePlayer player)
     {
         // A late joiner can't know who tipped before he came, so his computer players might decide otherwise than the rest.
@@ -159,6 +201,16 @@ public sealed partial class Game
         }
 
         if (RemainingBetTime >= 0 || followsMaster || !betTimeoutEnabled || AwaitsMastersLog(player))
+        {
+            return false;
+        }
+
+        if (TryAdoptMastersLogOfMissedTurn(player))
+        {
+            return true;
+        }
+
+        if (AwaitsMastersLogOfMissedTurn(player))
         {
             return false;
         }

@@ -85,6 +85,11 @@ internal sealed class HandAccount
     {
         var part = round.GetPlayer(payer?.id);
         var bets = part?.BetValue ?? 0;
+
+        // The hand that he left unpaid goes on here after all, and pays him itself.
+        unpaidHand = unpaidHand is { } left && (left.Room, left.Index, left.Seed) == (room, round.roundIndex, round.deck.RNGSeed)
+            ? null
+            : unpaidHand;
         if (hand != (room, round.roundIndex, round.deck.RNGSeed))
         {
             // Only a later hand of a room that this run sits at is sure to have cost nothing yet. An earlier one comes from a
@@ -233,6 +238,17 @@ internal sealed class HandAccount
     /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
     public bool MayOwe(string room, int seat) => unpaidHand is { } left && left.Room == room && left.Seat == seat;
 
+    /// <summary>The seat that the player came back to last, while only his own game has written its chips since he left it.</summary>
+    private (string Room, int Seat)? untouchedSeat;
+
+    /// <param name="isUntouched">The seat still named him: no master who saw him go had purged it, to keep it himself.</param>
+    public void NoteReturn(string room, int seat, bool isUntouched) => untouchedSeat = isUntouched ? (room, seat) : null;
+
+    /// <summary>A master's purge of the player's seat came after all, and that master keeps it until the player's table stands.</summary>
+    public void NoteTakeOver() => untouchedSeat = null;
+
+    public bool IsUntouched(string room, int seat) => untouchedSeat == (room, seat);
+
     /// <summary>
     /// A buy-in replaces the seat's chips, which are no longer his to take back. Only on the seat that he left empty may the
     /// room still be waiting for its keeper to write the pay-out, which then replaces the buy-in in turn.
@@ -246,15 +262,15 @@ internal sealed class HandAccount
     }
 
     /// <summary>
-    /// Called once the player keeps his own seat again. What the seat has received since he left it is his, unless the hand is
-    /// still going on here and so pays him itself. Only a hand dealt after the one that he left starts from what that one paid:
-    /// an earlier one, which the room may still show when the one that he left died with his link, has been booked already,
-    /// and its stacks are from before it.
+    /// Called once the player keeps his own seat again, and at each deal after that. What the seat has received since he left
+    /// it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
+    /// starts from what that one paid. An earlier one, which the room may still show when the one that he left died with his
+    /// link, leaves it to the next deal: the table deals that hand anew, from stacks that never paid his bets in it.
     /// </summary>
     /// <param name="stack">His chips before any bet of the current hand.</param>
     public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
     {
-        if (unpaidHand is not { } left || left.Room != room)
+        if (unpaidHand is not { } left || left.Room != room || current.roundIndex < left.Index)
         {
             return;
         }

@@ -81,12 +81,17 @@ public sealed partial class Matchmaker
             yield break;
         }
 
+        // A master who saw him leave has purged the seat, and has kept its chips since.
+        var isUntouched = room.GetPlayerIdForSeat(seat) == id;
         yield return ClaimSeat(search, room, seat, id);
         if (!roomJoined && Client.InRoom && room.GetPreviousSeatIndexForPlayer(id) == seat)
         {
             // The seat is still his, so the claim lost only to another client's purge of his earlier stay.
+            isUntouched = false;
             yield return ClaimSeat(search, room, seat, id);
         }
+
+        Application.Shared<HandAccount>().NoteReturn(room.Name, seat, isUntouched && roomJoined);
 
         if (!Client.InRoom)
         {

@@ -99,6 +99,16 @@ public sealed class SimulationTests
         // that hand on, and whoever wins it wins his bets, though the popup is the one of a table that has closed.
         ["a player who gets into his table but not onto his seat gets no bets back from the hand that it plays on"] =
             new(Seed: 1109397815, Hands: 687) { Humans = 5, Faults = true, Crashes = true, TipsAtAnyTime = true },
+
+        // A master cut off misses a call and folds its player by his clock, and leaves; the new master has the call from the
+        // caller's snapshot. The old master comes back to the room's snapshot from before the call, after its time.
+        ["a client back at a turn that ran out while it was away goes with the bet that the master logged there"] =
+            new(Seed: 1108187834, Hands: 156) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master deals a hand, raises in it and is cut off before anybody else sees it. He comes back to the hand before,
+        // over, and the table deals its own in place of his, without him: his raise never left the seat.
+        ["a player whose deal died with his link gets its bets back when the table deals that hand anew without him"] =
+            new(Seed: 1114542416, Hands: 256) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

@@ -117,6 +117,32 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(2 * BuyIn, master.Round.participatingPlayers.Sum(player => player.startingCash));
     }
 
+    /// <summary>
+    /// His link dies as the next hand is dealt, so the master deals him in and charges his blind, but leaves the seat to him. The
+    /// master's link dies before the service drops his, and nobody purges the seat: the room holds his stack from before the blind.
+    /// </summary>
+    [Fact]
+    public void A_player_dealt_in_while_his_link_was_dead_comes_back_to_his_stack_from_before_the_blind()
+    {
+        Deal(BuyIn, BuyIn);
+        CallDown();
+        var (master, returner) = (Humans[0], Humans[1]);
+        var (stack, chips) = (returner.Game!.LocalPlayer!.cash, returner.Chips);
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        returner.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        master.Client.Network.Cut();
+
+        returner.Reconnect();
+        World.RunFor(0.1);
+
+        Assert.Equal(stack, returner.Client.RoomView().GetPlayerCashForSeat(returner.Client.Seat()) + blind);
+        Assert.Equal((2, stack), (returner.Round.roundIndex, returner.Round.GetPlayer(returner.Id)!.startingCash));
+        Assert.Equal(chips - blind, returner.Chips);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
