@@ -82,9 +82,10 @@ public sealed partial class Matchmaker
         }
 
         yield return ClaimSeat(search, room, seat, id);
-        if (!roomJoined && Client.InRoom && room.GetPreviousSeatIndexForPlayer(id) == seat)
+        if (!roomJoined && Client.InRoom && (room.GetPreviousSeatIndexForPlayer(id) == seat || IsStillFree(search, room, seat, id)))
         {
-            // The seat is still his, so the claim lost only to another client's purge of his earlier stay.
+            // Nobody else holds the seat, so the claim lost only to another client's purge of his earlier stay, or to chips
+            // written to the empty seat since he read it. He claims it again, with his chips chosen anew.
             yield return ClaimSeat(search, room, seat, id);
         }
 
@@ -117,6 +118,9 @@ public sealed partial class Matchmaker
 
         void NoteEcho(PropertyTable changes) => echoed |= changes.GetText(MultiplayerPropertyKeys.GetPrevIdKeyForSeat(seat)) == id;
     }
+
+    private static bool IsStillFree(RoomSearch search, MultiplayerPokerRoom room, int seat, string id) =>
+        !(search.isReconnecting && !search.IsTournament) && room.GetAvailableSeatIndexForPlayer(id) == seat;
 
     private void InitLocalPlayerProps(long tableBuyIn)
     {
