@@ -132,28 +132,6 @@ public sealed class MatchmakerTests : IDisposable
         Assert.Equal((2, 2), (away.Seat(), host.RoomView().GetPlayerSeat(away.UserId())));
     }
 
-    /// <summary>The keeper of an empty seat pays a win into it just before a claim, read before the pay-out, reaches the service.</summary>
-    [Theory]
-    [InlineData(true, 5958)]
-    [InlineData(false, 3000)]
-    public void Claim_overtaken_by_a_pay_out_into_the_empty_seat_is_made_again_from_the_new_count(bool ownSeat, long onClaim)
-    {
-        var (host, away) = (Seated(), Seated());
-        Write(away, room => room.SetPlayerCashForSeat(2, 0));
-        away.Run(RoomClient.Current.LeaveRoom);
-        world.RunFor(1);
-        var claimant = ownSeat ? away : world.AddSmallPlayer();
-
-        var search = claimant.SearchCashTable("mid", 3000, host.RoomView().Name, returning: ownSeat);
-        world.RunUntil(() => claimant.RoomView().IsValid);
-        claimant.Network.Stall(2);
-        host.Run(() => host.RoomView().SetCashWhileSeatIsUnclaimed(2, 5958));
-
-        Assert.Equal(Search.Seated, search.Outcome());
-        world.RunFor(1);
-        Assert.Equal((2, onClaim), (claimant.Seat(), host.RoomView().GetPlayerCashForSeat(2)));
-    }
-
     [Fact]
     public void Returning_player_whose_seat_was_taken_is_refused_and_leaves_no_trace()
     {

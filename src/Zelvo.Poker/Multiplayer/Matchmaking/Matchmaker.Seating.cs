@@ -82,10 +82,9 @@ public sealed partial class Matchmaker
         }
 
         yield return ClaimSeat(search, room, seat, id);
-        if (!roomJoined && Client.InRoom && (room.GetPreviousSeatIndexForPlayer(id) == seat || IsStillFree(search, room, seat, id)))
+        if (!roomJoined && Client.InRoom && room.GetPreviousSeatIndexForPlayer(id) == seat)
         {
-            // Nobody else holds the seat, so the claim lost only to another client's purge of his earlier stay, or to chips
-            // written to the empty seat since he read it. He claims it again, with his chips chosen anew.
+            // The seat is still his, so the claim lost only to another client's purge of his earlier stay.
             yield return ClaimSeat(search, room, seat, id);
         }
 
@@ -118,9 +117,6 @@ public sealed partial class Matchmaker
 
         void NoteEcho(PropertyTable changes) => echoed |= changes.GetText(MultiplayerPropertyKeys.GetPrevIdKeyForSeat(seat)) == id;
     }
-
-    private static bool IsStillFree(RoomSearch search, MultiplayerPokerRoom room, int seat, string id) =>
-        !(search.isReconnecting && !search.IsTournament) && room.GetAvailableSeatIndexForPlayer(id) == seat;
 
     private void InitLocalPlayerProps(long tableBuyIn)
     {

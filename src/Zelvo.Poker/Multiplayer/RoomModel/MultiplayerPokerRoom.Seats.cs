@@ -88,20 +88,13 @@ public sealed partial class MultiplayerPokerRoom
     /// <summary>
     /// Sends the queue together with a claim of the seat, as one compare-and-set.
     /// Of several clients that want one seat the service lets the first have it and tells the others nothing.
-    /// The claimant chose his chips by the seat's count as he read it, so a pay-out that reaches the empty seat first voids the
-    /// claim too, rather than be replaced by a buy-in: he claims again from the new count.
     /// </summary>
     public void ClaimSeat(int seat, string id)
     {
         SendPurges();
         SetPlayerIdForSeat(seat, id);
         SetPreviousIdForSeat(seat, id);
-        var expected = GetPropertySubset(Keys.GetIdKeyForSeat(seat), Keys.GetPrevIdKeyForSeat(seat));
-
-        // An absent count, as on a seat never used or cleaned up since, is expected to stay absent.
-        var cashKey = Keys.GetCashKeyForSeat(seat);
-        expected[cashKey] = Properties.GetValueOrDefault(cashKey);
-        ApplyChanges(expected);
+        ApplyChanges(GetPropertySubset(Keys.GetIdKeyForSeat(seat), Keys.GetPrevIdKeyForSeat(seat)));
     }
 
     /// <summary>Forgets who sat on the free seats and what they left there.</summary>
