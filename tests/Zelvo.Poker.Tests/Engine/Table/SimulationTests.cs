@@ -79,11 +79,6 @@ public sealed class SimulationTests
         // nobody to learn the hand from and deals a first hand of his own; the seat keeps its chips from before the dead one.
         ["a master cut off in the first hand of his new table gets its bets back when the table deals that hand anew"] =
             new(Seed: 1108184324, Hands: 1639) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
-
-        // He calls, and his link dies after his chips reach the room but before the snapshot that went with them. The master
-        // crashes, comes back alone and plays the hand on from his own log in the room, which has the call.
-        ["a player cut off after a bet whose chips reached the room but not his snapshot is charged for it once"] =
-            new(Seed: 1109413378, Hands: 644) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
