@@ -854,6 +854,40 @@ public sealed class TableRecoveryTests : TableFixture
         AssertAgreement();
     }
 
+    /// <summary>
+    /// The third human's game dies before the master raises, and the master leaves after it: the room hands the table to the
+    /// dead link, whose snapshot is from before it became the master's and lacks the raise that the room's count of the seat has
+    /// paid. Only the room's snapshot is sure to be a master's, and it tells the raiser's stack to a player who comes back.
+    /// </summary>
+    [Fact]
+    public void A_returning_player_takes_the_masters_snapshot_from_the_room_and_not_from_a_dead_link_that_became_the_master_since()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, dead, away) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != master)
+        {
+            var index = Next.Round.nextBetIndex;
+            Next.Bet(BetOption.Call);
+            RunUntilAll(game => game.CurrentRound.nextBetIndex > index);
+        }
+
+        var room = master.Game!.GameRoom.Name;
+        away.Do(game => game.LeaveGame());
+        dead.Client.Kill();
+        master.Bet(BetOption.Raise, 300);
+        World.RunFor(0.2);
+        var started = master.Round.GetPlayer(master.Id)!.startingCash;
+        master.Do(game => game.LeaveGame());
+        World.RunFor(0.2);
+
+        Assert.Equal(Search.Seated, away.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        away.OpenTable();
+        World.RunUntil(() => away.Game is { Initialized: true } && away.Round.GetPlayer(master.Id) is not null, within: 20);
+
+        var part = away.Round.GetPlayer(master.Id)!;
+        Assert.Equal((started, started - part.BetValue), (part.startingCash, away.Game!.GetPlayer(master.Id)!.cash));
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {

@@ -34,11 +34,15 @@ internal sealed class PublishedStates
             Master = new PublishedState(text, room.ActiveGameStateChecksum, room);
         }
 
+        var inRoom = Master;
         foreach (var player in client.OtherPlayers)
         {
             OnPropertiesChanged(player, player.Properties);
         }
 
+        // Who is the master now may have published his snapshot before he became it: a later point of the same hand in the
+        // room was written by a master after it.
+        Master = Extends(inRoom, Master) ? inRoom : Master;
         (roster, unsettledAt) = (client.Players, client.NetworkTime);
         client.PlayerPropertiesChanged += OnPropertiesChanged;
     }
@@ -63,9 +67,16 @@ internal sealed class PublishedStates
         room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
 
     /// <summary>The state that tells a player's stack in that hand: that of his seat's keeper, if he has got that far.</summary>
+    /// <remarks>
+    /// A player who has left kept his own seat, and wrote its chips before each snapshot of his. Where the master's log holds
+    /// more of his bets than his last snapshot does, the snapshot that went with his last chips was lost with his link.
+    /// </remarks>
     public PublishedState? Find(string playerId, RoundSnapshot round)
     {
-        var state = IsPublishing(playerId) || (client.IsMaster && IsAt(Of(playerId), round)) ? Of(playerId) : Master;
+        var own = Of(playerId);
+        var isOwnBehindMaster = IsAt(Master, round)
+            && Master!.Snapshot!.roundSnapshot.GetBetValue(playerId) > own?.Snapshot?.roundSnapshot.GetBetValue(playerId);
+        var state = IsPublishing(playerId) || (client.IsMaster && IsAt(own, round) && !isOwnBehindMaster) ? own : Master;
         return IsAt(state, round) ? state : null;
     }
 
@@ -96,6 +107,11 @@ internal sealed class PublishedStates
             && other.roundSnapshot.bets.Skip(round.bets.Length)
                 .Any(bet => bet.betIndex < room.ExpectedBetIndex || bet.playerId == client.LocalPlayer.UserId);
     }
+
+    private static bool Extends(PublishedState? later, PublishedState? earlier) =>
+        later?.Snapshot?.roundSnapshot is { } longer && earlier?.Snapshot?.roundSnapshot is { } shorter
+        && longer.roundIndex == shorter.roundIndex && longer.bets.Length > shorter.bets.Length
+        && longer.bets.Take(shorter.bets.Length).SequenceEqual(shorter.bets);
 
     private static bool HasPublished(RoomPlayer player) => new MultiplayerPokerActor(player).ActiveGameState is { Length: > 0 };
 
