@@ -67,16 +67,9 @@ internal sealed class PublishedStates
         room.GetPlayer(playerId) is { Player: { IsLocal: false } player } && HasPublished(player);
 
     /// <summary>The state that tells a player's stack in that hand: that of his seat's keeper, if he has got that far.</summary>
-    /// <remarks>
-    /// A player who has left kept his own seat, and wrote its chips before each snapshot of his. Where the master's log holds
-    /// more of his bets than his last snapshot does, the snapshot that went with his last chips was lost with his link.
-    /// </remarks>
     public PublishedState? Find(string playerId, RoundSnapshot round)
     {
-        var own = Of(playerId);
-        var isOwnBehindMaster = IsAt(Master, round)
-            && Master!.Snapshot!.roundSnapshot.GetBetValue(playerId) > own?.Snapshot?.roundSnapshot.GetBetValue(playerId);
-        var state = IsPublishing(playerId) || (client.IsMaster && IsAt(own, round) && !isOwnBehindMaster) ? own : Master;
+        var state = IsPublishing(playerId) || (client.IsMaster && IsAt(Of(playerId), round)) ? Of(playerId) : Master;
         return IsAt(state, round) ? state : null;
     }
 
