@@ -162,9 +162,16 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// A hand of the same number dealt from another deck means that the one he left reached nobody else and died with his link:
     /// the table dealt its own in its place, from the stacks before his, so its bets never left the seat and are his again. He
     /// may see that one end himself, before the table's books hold it.
+    /// A table that held no hand yet as he took the seat back may still load the very hand that he left, over, and play it to its
+    /// end: it goes on here after all, and his game settles it from its own books, as it does any hand that it sees end.
     /// </summary>
     private void BookReclaimedHand(HandRecord? seen)
     {
+        if (reclaimed is { } left && seen is { } end && (end.Room, end.Hand, end.Seed) == (left.Room, left.Hand, left.Seed))
+        {
+            reclaimed = null;
+        }
+
         if (reclaimed is { } hand
             && (hands.Find(hand.Room, hand.Hand)
                 ?? (seen is { } own && own.Room == hand.Room && own.Hand == hand.Hand && own.Seed != hand.Seed ? own : null))

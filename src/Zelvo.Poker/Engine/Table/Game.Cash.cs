@@ -191,6 +191,7 @@ public sealed partial class Game
     private bool QueueKeptSeats()
     {
         var outdated = players.FindAll(NeedsWriting);
+        outdated.AddRange(departedPlayers.Values.Where(IsLeftUnwritten));
         foreach (var player in outdated)
         {
             // An absent human's seat may be claimed at any moment, and the newcomer's chips must not be overwritten.
@@ -208,6 +209,17 @@ public sealed partial class Game
 
         return outdated.Count > 0;
     }
+
+    /// <summary>
+    /// A player of the hand who left its table after its pay-out, while the master's link was dead as well, is dropped as the
+    /// next hand is prepared, before the service hands the table to a new master. His empty seat still waits for the pay-out,
+    /// which that master knows until it deals. A loaded hand that counts him anew leaves the dropped count behind, and while
+    /// tips of his have yet to reach the room's count, that count is left to his own game.
+    /// </summary>
+    private bool IsLeftUnwritten(GamePlayer player) =>
+        !player.isLocalPlayer && !tournamentStarted && !IsHandOpen && player.unwrittenTips == 0
+        && currentRound.GetPlayer(player.id) is not null && GetPlayer(player.id) is null
+        && string.IsNullOrEmpty(gameRoom.GetPlayerIdForSeat(player.RoomSeat)) && NeedsWriting(player);
 
     private void ApplySeatChanges()
     {

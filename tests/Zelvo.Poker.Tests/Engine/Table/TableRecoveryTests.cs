@@ -404,6 +404,49 @@ public sealed class TableRecoveryTests : TableFixture
         AssertPaidOnReturn(leaver, elsewhere: 0);
     }
 
+    /// <summary>
+    /// The winner's link dies as he goes all-in, so the room leaves his seat to him until the service drops him, and the master's
+    /// dies just after it has paid him. The next hand is prepared without the winner before the service hands the table to the
+    /// other, who is then the only one left to write the pay-out into the empty seat.
+    /// </summary>
+    [Fact]
+    public void A_winner_dropped_while_the_master_is_dead_too_finds_the_pay_out_on_his_seat_when_he_takes_it_back()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var winner = Next;
+        var other = Humans.Find(human => human != master && human != winner)!;
+        var (room, seat) = (winner.Game!.GameRoom.Name, winner.Client.Seat());
+        var elsewhere = winner.Chips - winner.Game!.LocalPlayer!.cash;
+        winner.Bet(BetOption.AllIn);
+        World.RunFor(0.2);
+        winner.Client.Network.Cut();
+        Humans.Remove(winner);
+
+        // Long enough for the service to drop him before the next hand is prepared.
+        World.RunFor(7);
+        while (Humans.Exists(human => human.Game!.IsHandOpen))
+        {
+            Humans.Find(human => human.IsAwaited)?.Bet(BetOption.Fold);
+            World.Step();
+        }
+
+        var won = other.Game!.GetPlayer(winner.Id)!.cash;
+        master.Client.Network.Cut();
+        Humans.Remove(master);
+
+        World.RunUntil(() => other.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        Assert.Null(other.Game!.GetPlayer(winner.Id));
+        World.RunFor(0.5);
+        Assert.Equal(won, other.Client.RoomView().GetPlayerCashForSeat(seat));
+
+        World.RunUntil(() => winner.Game is null, within: 30);
+        Assert.Equal(Search.Seated, winner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        winner.OpenTable();
+        World.RunUntil(() => winner.Game is { Initialized: true }, within: 20);
+        Assert.Equal((won, elsewhere + won), (winner.Game!.LocalPlayer!.cash, winner.Chips));
+    }
+
     /// <summary>The master calls for as long as the turn is his, so that another human is the next to act.</summary>
     private Human LetTheMasterCall()
     {
