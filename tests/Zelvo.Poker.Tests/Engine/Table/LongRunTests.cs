@@ -28,6 +28,11 @@ public sealed class LongRunTests
         new(Seed: 1101442825, Hands: 340) { Humans = 3, Faults = true, Crashes = true },
         new(Seed: 1101442819, Hands: 1584) { Humans = 3, Faults = true, Crashes = true },
 
+        // A player cut off just before the end of a hand that paid him was dropped by the service before the master, who had died
+        // too, and the next master had dropped him from the table when it took over: his seat kept its stack from before the
+        // pay-out.
+        new(Seed: 1109413381, Hands: 2350) { Humans = 3, Faults = true, Crashes = true },
+
         // A winner whose game died just before the pay-out came back to a room that nobody who had seen it was left in, and
         // started the next hand with his stack from before it.
         new(Seed: 1101442821, Hands: 770) { Humans = 3, Faults = true, Crashes = true },
