@@ -257,12 +257,14 @@ public sealed partial class Game
     /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log
     /// is still open: the room's count is then ahead of the log by the pay-out. At a tournament table, where nobody buys in
     /// again during a hand, nothing else has added to his stack since the deal, so the hand as he dealt it sets the most that he
-    /// can have.
+    /// can have. If the log stops at a turn at which he sent a bet, his game went on with that bet, and the count has paid it as
+    /// well: the log has yet to charge it, so there the hand as he dealt it sets his stack.
     /// </summary>
-    /// <returns>His stack as the hand that he dealt leads to the loaded log, if it is less than the room's count.</returns>
+    /// <returns>His stack as the hand that he dealt leads to the loaded log, if the room's count is off from it.</returns>
     private long? RecallStackBeforeOwnPayOut(long cash, RoundSnapshot round) =>
         IsTournament && !round.IsOver && account.HasClosed(gameRoom.Name, round)
-        && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _) && dealt < cash
+        && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _)
+        && (dealt < cash || sentBet.IsSentAfter(gameRoom.Name, round))
             ? dealt
             : null;
 

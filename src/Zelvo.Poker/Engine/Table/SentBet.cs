@@ -31,6 +31,10 @@ internal sealed class SentBet
     public (BetOption Option, long Raise)? Recall(string room, GameRound round) =>
         room.Length > 0 && turn == TurnOf(room, round) ? (option, raise) : null;
 
+    /// <summary>This player has sent a bet at the turn that follows the log.</summary>
+    public bool IsSentAfter(string room, RoundSnapshot log) =>
+        room.Length > 0 && turn == (room, log.roundIndex, log.deckSeed, log.bets is [.., var last] ? last.betIndex + 1 : 0);
+
     /// <summary>Stored with the record of the room being played. Nothing is written before the first bet.</summary>
     internal void ListMembers(GroupMembers members)
     {

@@ -45,6 +45,11 @@ public sealed class LongRunTests
         // and came back. The hand's dealer, back as well, loaded the room's log of it before the newcomer had published again,
         // and took the newcomer's seat, already paid, for the chips that he had brought to the deal.
         new(Seed: 1109413371, Hands: 2168) { Humans = 3, Faults = true, Crashes = true },
+
+        // A tournament's master died as he raised, and the other human called, played the hand to its end alone and lost, before
+        // his game died too. Back alone, he found the master's log, which stops at his call, beside his seat's count after it,
+        // and the call that he sent again took its chips a second time.
+        new(Seed: 1117870799, Hands: 3834) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
     ];
 
     [Fact]
