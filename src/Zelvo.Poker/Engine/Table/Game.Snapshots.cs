@@ -95,7 +95,8 @@ public sealed partial class Game
             LoadStack(player, stack, keepsTips);
         }
 
-        (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (RoomBlind, true);
+        // A tournament's blind rises on the clock, also while a hand is in play, and the hand keeps the one it was dealt with.
+        (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (round.GetDealtBlind(RoomBlind), true);
         nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
         account.Load(gameRoom.Name, currentRound, round.IsOver, IsTournament ? null : LocalPlayer);
         FastForwarding = true;

@@ -109,6 +109,11 @@ public sealed class SimulationTests
         // over, and the table deals its own in place of his, without him: his raise never left the seat.
         ["a player whose deal died with his link gets its bets back when the table deals that hand anew without him"] =
             new(Seed: 1114542416, Hands: 256) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master raises the tournament's blind as he announces a hand, and another player's link dies in it. Back at the
+        // table, he loads the hand from the others' log while the room already shows the next level.
+        ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =
+            new(Seed: 1117862113, Hands: 1128) { Humans = 9, Style = PlayStyle.Caller, Tournament = true, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

@@ -96,6 +96,38 @@ public sealed class SnapshotTests
         Assert.Null(RoundCreationParams.DeserializeFromJson(text));
     }
 
+    /// <summary>A hand's big blind, its blinds' stacks and its first bets after them; the table's blind when it is loaded.</summary>
+    public static TheoryData<string, long, long, long, BetOption[], long, long> DealtBlinds => new()
+    {
+        { "both blinds paid in full", 200, 5000, 5000, [], 250, 200 },
+        { "a short big blind and a small one paid in full", 200, 5000, 120, [], 250, 200 },
+        { "both blinds short and a call after a fold", 200, 60, 120, [BetOption.Fold, BetOption.Call], 250, 200 },
+        { "both blinds short and a raise, which tells nothing", 200, 60, 120, [BetOption.Raise], 250, 250 },
+        { "both blinds short and nothing after them", 200, 60, 120, [], 250, 250 },
+        { "an odd blind, of which the small one paid half", 75, 5000, 20, [], 75, 75 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DealtBlinds))]
+    public void A_loaded_hand_keeps_the_blind_it_was_dealt_with(
+        string hand, long blind, long smallStack, long bigStack, BetOption[] openers, long current, long expected)
+    {
+        GamePlayer[] players = [new() { id = "a" }, new() { id = "b", seatIndex = 2 }, new() { id = "c", seatIndex = 4 },
+            new() { id = "d", seatIndex = 6 }];
+        var round = new GameRound();
+        round.Setup(1, players, 0, []);
+        round.PostBlind("b", blind / 2, smallStack);
+        round.PostBlind("c", blind, bigStack);
+        round.phase = RoundPhase.PreFlopBet;
+        round.BeginBettingRound();
+        foreach (var (option, id) in openers.Zip(["d", "a"]))
+        {
+            round.PlaceBet(id, option, option == BetOption.Raise ? 200 : 0, 5000);
+        }
+
+        Assert.True(expected == RoundSnapshot.Of(round).GetDealtBlind(current), hand);
+    }
+
     private static GameSnapshot PlayedHand()
     {
         GamePlayer[] players = [new() { id = "a" }, new() { id = "b", seatIndex = 2 }, new() { id = "c", seatIndex = 4 }];

@@ -45,6 +45,28 @@ public sealed class RoundSnapshot
 
     public bool WentAllIn(string playerId) => bets.Any(bet => bet.playerId == playerId && bet.chosenOption.IsAllIn());
 
+    /// <summary>
+    /// The big blind that the hand was dealt with, as far as its log shows it. A big blind paid in full comes to it, and so does
+    /// the first call before the flop from outside the blinds, which meets it even where both blinds went all-in; a small blind
+    /// paid in full comes to half of it. A tournament's blind may have risen since the deal.
+    /// </summary>
+    /// <param name="current">The table's blind now, which stands where the log agrees with it or tells nothing.</param>
+    public long GetDealtBlind(long current)
+    {
+        if (bets is not [var small, var big, .. var rest])
+        {
+            return current;
+        }
+
+        var opener = Array.Find(rest, bet => bet.chosenOption != BetOption.Fold);
+        var isOpeningCall = opener is { chosenOption: BetOption.Call, roundPhase: RoundPhase.PreFlopBet }
+            && opener.playerId != small.playerId && opener.playerId != big.playerId;
+        return big.chosenOption == BetOption.ForcedBet ? big.amount
+            : isOpeningCall ? opener!.amount
+            : small.chosenOption == BetOption.ForcedBet && small.amount != current / 2 ? small.amount * 2
+            : current;
+    }
+
     public bool IsPaid(string playerId) =>
         Array.IndexOf(participatingPlayerIds, playerId) is >= 0 and var index && winningsStatus[index];
 
