@@ -1,5 +1,6 @@
 using Zelvo.Poker.AI;
 using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
 
 namespace Zelvo.Poker.Engine;
 
@@ -211,7 +212,15 @@ public sealed partial class Game
     private bool IsKeptByNewcomerUnpublished(string id, RoundSnapshot round) =>
         id != localPlayerId && !gameRoom.IsPlayerAi(id) && !tournamentStarted
         && !round.lastRoundParticipatingPlayerIds.Contains(id) && !published.IsPublishing(id)
-        && IsPlayerLoaded(gameRoom.GetPlayer(id));
+        && gameRoom.GetPlayer(id) is { } actor && IsPlayerLoaded(actor) && !HasComeBackSinceDeal(actor, round);
+
+    /// <summary>
+    /// The game that holds his seat came to the table after the hand was due to start, so it is not the one that was dealt in.
+    /// That one wrote his seat with its bets until it died, and the master kept the seat after it: the room's count goes with
+    /// the logs, as for anybody else.
+    /// </summary>
+    private bool HasComeBackSinceDeal(MultiplayerPokerActor actor, RoundSnapshot round) =>
+        gameRoom.NextRoundIndex == round.roundIndex && actor.RoomJoinTime > gameRoom.NextRoundStartTime;
 
     private LoadedStack DeduceOwnStack(int seat, RoundSnapshot round)
     {

@@ -931,6 +931,36 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal((started, started - part.BetValue), (part.startingCash, away.Game!.GetPlayer(master.Id)!.cash));
     }
 
+    /// <summary>
+    /// His first hand at the table: his game writes his seat with his raise and dies, and the joiner works the stacks out before
+    /// anything that the game which took the seat back has published reaches him.
+    /// </summary>
+    [Fact]
+    public void A_late_joiner_charges_a_newcomer_once_for_a_bet_that_his_game_wrote_before_it_died_and_came_back()
+    {
+        Deal(BuyIn, 6000);
+        var master = LetTheMasterCall();
+        var player = Next;
+        player.Bet(BetOption.Raise, 300);
+        RunUntilAll(game => game.CurrentRound.bets.Exists(bet => bet.playerId == player.Id && bet.amount > 100));
+        var stack = master.Game!.GetPlayer(player.Id)!.cash;
+        Assert.Equal(6000 - 400, stack);
+
+        var back = player.ComeBackAfterCrash();
+        var joiner = JoinLate(meanwhile: () => back.Do(game =>
+        {
+            game.LocalRoomPlayer.ActiveGameState = "";
+            game.LocalRoomPlayer.ApplyChanges();
+        }));
+
+        Assert.Equal(master.Round.bets, joiner.Round.bets);
+        Assert.Equal(stack, joiner.Game!.GetPlayer(player.Id)!.cash);
+        Humans[Humans.IndexOf(player)] = back;
+        Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {
