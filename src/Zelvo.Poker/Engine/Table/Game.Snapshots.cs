@@ -255,13 +255,21 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// His own game kept his seat in the hand that it dealt, until it died. If the room still holds the stack that it left there,
-    /// after that hand's bets, the pay-out has yet to reach the seat, whatever the snapshot's author paid into his own count.
+    /// His own game kept his seat in the hand that it dealt, or that it left, until it died. If the room still holds the stack
+    /// that it left there, after that hand's bets and his tips in it, the pay-out has yet to reach the seat, whatever the
+    /// snapshot's author paid into his own count. The deal knows no tip that came after it; at a cash table, the table that he
+    /// left knows them.
     /// </summary>
-    private bool IsLeftBeforePayOut(long cash, RoundSnapshot round) =>
-        dealtHand.Recall(gameRoom.Name, round.roundIndex) is { } dealt && dealt.roundSnapshot.deckSeed == round.deckSeed
-        && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
-        && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - round.GetBetValue(localPlayerId);
+    private bool IsLeftBeforePayOut(long cash, RoundSnapshot round)
+    {
+        var bets = round.GetBetValue(localPlayerId);
+        var isAsDealt = dealtHand.Recall(gameRoom.Name, round.roundIndex) is { } dealt
+            && dealt.roundSnapshot.deckSeed == round.deckSeed
+            && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
+            && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - bets;
+        return isAsDealt
+            || (!IsTournament && account.RecallStack(gameRoom.Name, round) is var (least, _) && cash == least - bets);
+    }
 
     /// <summary>
     /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log

@@ -330,6 +330,44 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal((won, chips), (back.Game!.LocalPlayer!.cash, back.Chips));
     }
 
+    /// <summary>
+    /// He is the master and tips during the hand, then his link dies: his own game ends the hand alone, and the room keeps his
+    /// stack from before the pay-out, less the tip. The other sees the hand end, pays him in his own count and is cut, and his
+    /// snapshot says that the winner was paid. The stack as dealt knows nothing of the tip.
+    /// </summary>
+    [Fact]
+    public void A_winning_master_who_tipped_and_is_cut_before_the_pay_out_is_paid_by_the_snapshot_of_a_dead_link_that_saw_it()
+    {
+        Deal(BuyIn, BuyIn);
+        var (winner, other) = (Humans[0], Humans[1]);
+        var room = winner.Game!.GameRoom.Name;
+        while (Next != winner)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        winner.Do(game => Assert.True(game.Tip()));
+        World.RunFor(0.2);
+        var won = other.Game!.GetPlayer(winner.Id)!.cash + other.Round.GetTotalPotValue();
+        var chips = winner.Chips + other.Round.GetTotalPotValue();
+
+        winner.Client.Network.Cut();
+        other.Bet(BetOption.Fold);
+        World.RunFor(3);
+        other.Client.Network.Cut();
+        World.RunUntil(() => winner.Game is null, within: 30);
+
+        // The other's dead link still holds his snapshot as the winner sits down again.
+        Assert.Equal(Search.Seated, winner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        winner.OpenTable();
+        World.RunUntil(() => winner.Game is { Initialized: true }, within: 20);
+        World.RunFor(0.5);
+
+        Assert.Equal(1, winner.Round.roundIndex);
+        Assert.Equal((won, chips), (winner.Game!.LocalPlayer!.cash, winner.Chips));
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {
