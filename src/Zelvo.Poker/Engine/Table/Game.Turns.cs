@@ -138,37 +138,24 @@ public sealed partial class Game
     /// The local player's bet left in time, but his turn ran out before he could tell who heard it: the others went on with it
     /// or folded him, and he goes the way that the master's log says. A master silent for that long is waited for no more.
     /// </summary>
-    private bool AwaitsMastersLog(GamePlayer player)
-    {
-        if (!player.isLocalPlayer || IsMaster || sentBet.Recall(gameRoom.Name, currentRound) is null)
-        {
-            return false;
-        }
-
-        if (double.IsNaN(turnRanOutAt))
-        {
-            Log.Info($"{Tag}Bet time's up for a bet sent before, waiting for the master's log of it");
-            turnRanOutAt = NetworkTime;
-        }
-
-        return NetworkTime - turnRanOutAt < LongestWaitForStacks;
-    }
+    private bool AwaitsMastersLog(GamePlayer player) =>
+        player.isLocalPlayer && !IsMaster && sentBet.Recall(gameRoom.Name, currentRound) is not null
+        && WaitsForMastersLog("for a bet sent before");
 
     /// <summary>
     /// This client may have missed the bet of another's turn that it came to by replay, so it can't tell by its clock whether
     /// the bet came in time: the master may have heard one that the loaded log lacks. It goes with the master's log of the
     /// turn, and waits a while for that log.
     /// </summary>
-    private bool AwaitsMastersLogOfMissedTurn(GamePlayer player)
-    {
-        if (!MayHaveMissedBet(player))
-        {
-            return false;
-        }
+    private bool AwaitsMastersLogOfMissedTurn(GamePlayer player) =>
+        MayHaveMissedBet(player) && WaitsForMastersLog("at a turn that this client came to by replay");
 
+    /// <summary>Waits for the master's log of the turn from the moment its time was found up, for a while at most.</summary>
+    private bool WaitsForMastersLog(string where)
+    {
         if (double.IsNaN(turnRanOutAt))
         {
-            Log.Info($"{Tag}Bet time's up at a turn that this client came to by replay, waiting for the master's log of it");
+            Log.Info($"{Tag}Bet time's up {where}, waiting for the master's log of it");
             turnRanOutAt = NetworkTime;
         }
 
