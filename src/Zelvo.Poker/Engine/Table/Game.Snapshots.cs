@@ -168,7 +168,7 @@ public sealed partial class Game
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round, long ownCharges = 0)
     {
         var state = published.Find(id, round);
-        var roomCash = state?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
+        var roomCash = CountSeat(id, seat, round);
         if (IsKeptByNewcomerUnpublished(id, round))
         {
             // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets that
@@ -190,20 +190,32 @@ public sealed partial class Game
         return new LoadedStack(keptCash + written - round.GetBetValue(id), kept.IsPaid(id));
     }
 
+    /// <summary>The room's count of a seat, as it stood when the state that tells his stack in that hand arrived.</summary>
+    private long CountSeat(string id, int seat, RoundSnapshot round) =>
+        published.Find(id, round)?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
+
     /// <summary>
     /// Another player's seat, once the hand is loaded. Its count may already hold his pay-out while the log that it goes with
     /// stops short of it: his game finished the hand alone and died before anyone heard of its end, or his game died and the
     /// master wrote his seat at the end while his link held on. At a tournament table, where nobody buys in again during a hand,
     /// nothing else adds to a stack after the deal, so the hand as this client dealt it sets the most that he can have unpaid.
+    /// At a cash table this client may have seen that end itself before it lost its link: while the count is still the stack
+    /// that the end left him, it holds that pay-out, and the hand as this client dealt it sets his stack.
     /// </summary>
     private LoadedStack DeduceOtherStack(string id, int seat, RoundSnapshot round)
     {
         var deduced = DeduceStack(id, seat, round);
-        return IsTournament && !deduced.IsPaid
-            && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id) is var (dealt, _) && dealt < deduced.Cash
-            ? new LoadedStack(dealt, IsPaid: false)
-            : deduced;
+        var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
+        var isAhead = IsTournament ? dealt?.Cash < deduced.Cash : IsCountedAfterSeenEnd(id, seat, round);
+        return !deduced.IsPaid && isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false) : deduced;
     }
+
+    /// <summary>
+    /// This client left the hand over, with the player paid, and the room's count of his seat is still the stack that that end
+    /// left him: the count holds a pay-out that a log which stops short of the end has yet to make.
+    /// </summary>
+    private bool IsCountedAfterSeenEnd(string id, int seat, RoundSnapshot round) =>
+        account.RecallStackAfterPayOut(gameRoom.Name, round, id) == CountSeat(id, seat, round);
 
     /// <summary>
     /// Another human sat down for this hand and sits at the table with it loaded, so that he keeps his own seat, yet he has
@@ -241,8 +253,7 @@ public sealed partial class Game
         if (!IsTournament && !round.IsOver && account.IsUntouched(gameRoom.Name, seat)
             && account.RecallCharges(gameRoom.Name, round) is null)
         {
-            var roomCash = published.Find(localPlayerId, round)?.GetCashForSeat(seat) ?? gameRoom.GetPlayerCashForSeat(seat);
-            return new LoadedStack(roomCash - bets, IsPaid: false);
+            return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
         }
 
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.

@@ -177,6 +177,12 @@ internal sealed class HandAccount
     public (long Cash, bool IsPaid)? RecallComputerStack(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackIn(loaded, id) : null;
 
+    /// <summary>
+    /// Another player's stack after the pay-out of the hand that the player left over, if a loaded log stops short of that end.
+    /// </summary>
+    public long? RecallStackAfterPayOut(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && !loaded.IsOver ? hand.StackAfterPayOut(loaded, id) : null;
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 

@@ -485,6 +485,49 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal((won, elsewhere + won), (winner.Game!.LocalPlayer!.cash, winner.Chips));
     }
 
+    /// <summary>
+    /// The master's link dies after the winner's raise, and the last fold ends the hand for the others alone: the winner writes
+    /// his pay-out into his seat. Then both lose their links, and one of them comes back first, to the master's log that stops
+    /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_back_at_a_hand_that_he_saw_end_starts_the_winner_with_his_stack_from_the_deal_when_the_log_stops_short(
+        bool isWinnerFirst)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.WaitingForBettingPlayerId is not null);
+        var master = Humans[0];
+        while (Next != master)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        master.Bet(BetOption.Fold);
+        var winner = Next;
+        var other = Humans.Find(human => human != master && human != winner)!;
+        var started = winner.Round.GetPlayer(winner.Id)!.startingCash;
+        winner.Bet(BetOption.Raise, 300);
+        RunUntilAll(game => game.CurrentRound.bets.Exists(bet => bet.playerId == winner.Id && bet.amount > 100));
+        World.RunFor(0.2);
+        master.Client.Network.Cut();
+        other.Bet(BetOption.Fold);
+        World.RunUntil(() => !winner.Game!.IsHandOpen && !other.Game!.IsHandOpen);
+        World.RunFor(0.5);
+        var (won, chips) = (winner.Game!.LocalPlayer!.cash, winner.Chips);
+        Assert.Equal(won, other.Client.RoomView().GetPlayerCashForSeat(winner.Client.Seat()));
+
+        var (first, last) = isWinnerFirst ? (winner, other) : (other, winner);
+        last.Reconnect(meanwhile: () => first.Reconnect());
+
+        Assert.Equal(started, first.Round.GetPlayer(winner.Id)!.startingCash);
+        World.RunUntil(() => !winner.Game!.IsHandOpen && !other.Game!.IsHandOpen, within: 30);
+        Assert.Equal((won, won), (winner.Game!.LocalPlayer!.cash, other.Game!.GetPlayer(winner.Id)!.cash));
+        Assert.Equal(chips, winner.Chips);
+    }
+
     /// <summary>The master calls for as long as the turn is his, so that another human is the next to act.</summary>
     private Human LetTheMasterCall()
     {

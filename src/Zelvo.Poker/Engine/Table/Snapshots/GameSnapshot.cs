@@ -53,13 +53,24 @@ public sealed class GameSnapshot
     public (long Cash, bool IsPaid)? StackIn(RoundSnapshot later, string id)
     {
         var round = roundSnapshot;
-        var isLedTo = round.roundIndex == later.roundIndex && round.deckSeed == later.deckSeed
-            && round.participatingPlayerIds.SequenceEqual(later.participatingPlayerIds)
-            && round.bets.SequenceEqual(later.bets.Take(round.bets.Length)) && (later.IsOver || !round.IsOver);
-        return isLedTo && Array.Find(players, player => player.id == id) is { } known
+        return IsLedTo(round, later) && (later.IsOver || !round.IsOver)
+            && Array.Find(players, player => player.id == id) is { } known
             ? (known.moneys + round.GetBetValue(id) - later.GetBetValue(id), round.IsPaid(id))
             : null;
     }
+
+    /// <summary>A player's stack after his pay-out, if this hand went on to its end from the earlier log and paid him.</summary>
+    public long? StackAfterPayOut(RoundSnapshot earlier, string id) =>
+        roundSnapshot.IsOver && roundSnapshot.IsPaid(id) && IsLedTo(earlier, roundSnapshot)
+        && Array.Find(players, player => player.id == id) is { } known
+            ? known.moneys
+            : null;
+
+    /// <summary>The same deal to the same players, the later log holding the earlier one's bets.</summary>
+    private static bool IsLedTo(RoundSnapshot earlier, RoundSnapshot later) =>
+        earlier.roundIndex == later.roundIndex && earlier.deckSeed == later.deckSeed
+        && earlier.participatingPlayerIds.SequenceEqual(later.participatingPlayerIds)
+        && earlier.bets.SequenceEqual(later.bets.Take(earlier.bets.Length));
 
     /// <summary>
     /// Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.
