@@ -183,6 +183,53 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(ended, returner.Round.GetPlayer(computer.id)!.startingCash);
     }
 
+    /// <summary>
+    /// The others' links die as the master deals, so his deal reaches nobody, but his own seat's count of his stack after the
+    /// blind does reach the room. He leaves, and the others come back and deal that hand anew without him.
+    /// </summary>
+    [Fact]
+    public void A_master_who_leaves_a_deal_that_nobody_else_saw_gets_his_blind_back_when_the_table_deals_that_hand_anew()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, others) = (Humans[0], Humans[1..]);
+        var (room, seat) = (master.Game!.GameRoom.Name, master.Client.Seat());
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        others.ForEach(other => other.Client.Network.Cut());
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var (seed, blind) = (master.Round.deck.RNGSeed, master.Round.GetPlayer(master.Id)!.BetValue);
+        var chips = master.Chips + blind;
+        Assert.True(blind > 0);
+        Assert.Equal(master.Game!.LocalPlayer!.cash, master.Client.RoomView().GetPlayerCashForSeat(seat));
+        master.Do(game => game.LeaveGame());
+        World.RunUntil(() => master.Game is null);
+
+        foreach (var other in others)
+        {
+            if (other.Game is null)
+            {
+                Assert.Equal(Search.Seated, other.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+                other.OpenTable();
+            }
+            else
+            {
+                other.Reconnect();
+            }
+        }
+
+        World.RunUntil(
+            () => others.TrueForAll(other => other.Game?.CurrentRound is { roundIndex: 2 } round && round.deck.RNGSeed != seed),
+            within: 60);
+        Assert.Equal(Search.Seated, master.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        master.OpenTable();
+        World.RunUntil(() => master.Game is { Initialized: true }, within: 20);
+
+        Assert.Equal(2, master.Round.roundIndex);
+        Assert.Null(master.Round.GetPlayer(master.Id));
+        Assert.Equal(chips, master.Chips);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
