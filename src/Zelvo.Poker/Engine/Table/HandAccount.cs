@@ -227,13 +227,13 @@ internal sealed class HandAccount
     // its chips back, and the profile holds them. A seat that he never takes back keeps what it was paid.
 
     /// <summary>
-    /// The latest hand that the player left before its pay-out, with his seat and his stack as he left them, and the buy-in that
-    /// he brought to it since, if he left it empty.
+    /// The latest hand that the player left before its pay-out, with his seat and his stack as he left them, the bets that he had
+    /// made in it, and the buy-in that he brought to it since, if he left it empty.
     /// </summary>
-    private (string Room, int Index, int Seed, int Seat, long Cash, long? BuyIn)? unpaidHand;
+    private (string Room, int Index, int Seed, int Seat, long Cash, long Bets, long? BuyIn)? unpaidHand;
 
-    public void NoteUnpaidHand(string room, GameRound round, GamePlayer player) =>
-        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, null);
+    public void NoteUnpaidHand(string room, GameRound round, GamePlayer player) => unpaidHand =
+        (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, round.GetPlayer(player.id)?.BetValue ?? 0, null);
 
     /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
     public bool MayOwe(string room, int seat) => unpaidHand is { } left && left.Room == room && left.Seat == seat;
@@ -262,10 +262,10 @@ internal sealed class HandAccount
     }
 
     /// <summary>
-    /// Called once the player keeps his own seat again, and at each deal after that. What the seat has received since he left
+    /// Called once the player keeps his own seat again, and at each hand dealt or loaded after that. What the seat has received since he left
     /// it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
     /// starts from what that one paid. An earlier one, which the room may still show when the one that he left died with his
-    /// link, leaves it to the next deal: the table deals that hand anew, from stacks that never paid his bets in it.
+    /// link, leaves it to the next deal: the table deals that hand anew, and gives him back his bets in the one that died.
     /// </summary>
     /// <param name="stack">His chips before any bet of the current hand.</param>
     public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
@@ -277,11 +277,14 @@ internal sealed class HandAccount
 
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
-        var isDealtSince = current.roundIndex > left.Index
-            || (current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed);
-        if (isPaid && player.RoomSeat == left.Seat && isDealtSince)
+        var isDealtAnew = current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed;
+        if (isPaid && player.RoomSeat == left.Seat && (current.roundIndex > left.Index || isDealtAnew))
         {
-            player.ChangeProfile(stack - left.Cash);
+            // A deal that died paid nobody, so all of his bets in it are his again. The table deals anew from the room's count
+            // of his seat, which holds those that his own game wrote there before it lost the hand: the count gives back only the
+            // rest, and whatever it holds beyond his bets is tips that never left the seat.
+            var received = stack - left.Cash;
+            player.ChangeProfile(isDealtAnew ? Math.Max(received, left.Bets) : received);
         }
     }
 }
