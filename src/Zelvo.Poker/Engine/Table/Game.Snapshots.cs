@@ -100,6 +100,14 @@ public sealed partial class Game
         (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (round.GetDealtBlind(RoomBlind), true);
         nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
         account.Load(gameRoom.Name, currentRound, round.IsOver, IsTournament ? null : LocalPlayer);
+
+        // A later hand that a standing table loads settles the one that he left, as a deal would. A table that has yet to stand
+        // settles it as it stands, once it has his seat.
+        if (Initialized)
+        {
+            SettleUnpaidHand();
+        }
+
         FastForwarding = true;
         RefreshPlayers(removeMissingParticipants: false);
         if (start)

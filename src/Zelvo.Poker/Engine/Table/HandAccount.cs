@@ -271,8 +271,8 @@ internal sealed class HandAccount
     }
 
     /// <summary>
-    /// Called once the player keeps his own seat again, and at each deal after that. What the seat has received since he left
-    /// it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
+    /// Called once the player keeps his own seat again, and at each hand dealt or loaded after that. What the seat has received
+    /// since he left it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
     /// starts from what that one paid. An earlier one, which the room may still show when the one that he left died with his
     /// link, leaves it to the next deal: the table deals that hand anew, and his bets in the one that died are his again.
     /// </summary>

@@ -50,6 +50,11 @@ public sealed class LongRunTests
         // his game died too. Back alone, he found the master's log, which stops at his call, beside his seat's count after it,
         // and the call that he sent again took its chips a second time.
         new(Seed: 1117870799, Hands: 3834) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
+
+        // A master died unheard as he dealt, while another human's link was dead. The player who paid a blind in that deal, and
+        // whose game wrote it to his seat, lost his link too, and came back to the hand before it as the other dealt that hand
+        // anew without him, from the room's count of his seat: the blind of the deal that died never came back to his profile.
+        new(Seed: 1117881062, Hands: 1974) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

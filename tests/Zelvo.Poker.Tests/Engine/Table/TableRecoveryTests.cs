@@ -230,6 +230,50 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(chips, master.Chips);
     }
 
+    /// <summary>
+    /// The master deals a hand while another player's link is dead, and his own dies before anyone hears of it. The player who
+    /// pays a blind in it, and whose game writes it to his seat, is cut off too. The one who comes back first finds the hand
+    /// before it and deals the hand anew with the computer player, from the room's count of that seat.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_whose_game_wrote_his_blind_in_a_deal_that_died_gets_it_back_when_the_table_deals_that_hand_anew(
+        bool isBackBeforeTheDeal)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, returner, other) = (Humans[0], Humans[1], Humans[2]);
+        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+        for (var hand = 2; hand <= 3; hand++)
+        {
+            CallDown();
+            RunUntilAll(game => game.CurrentRound.roundIndex == hand && game.IsHandOpen);
+        }
+
+        CallDown();
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        other.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 4);
+        master.Client.Network.Cut();
+        World.RunFor(0.5);
+        var (seed, stack) = (master.Round.deck.RNGSeed, returner.Game!.LocalPlayer!.cash);
+        var chips = returner.Chips + returner.Round.GetPlayer(returner.Id)!.BetValue;
+        Assert.True(chips > returner.Chips);
+        Assert.Equal(stack, returner.Client.RoomView().GetPlayerCashForSeat(returner.Client.Seat()));
+        returner.Client.Network.Cut();
+        master.Client.Kill();
+
+        returner.Reconnect(meanwhile: () =>
+        {
+            other.Reconnect();
+            World.RunUntil(() => isBackBeforeTheDeal || other.Round.roundIndex == 4, within: 30);
+        });
+        RunUntilAll(game => game.CurrentRound.roundIndex == 4 && game.IsHandOpen);
+
+        Assert.NotEqual(seed, returner.Round.deck.RNGSeed);
+        Assert.Equal(chips, returner.Chips + (returner.Round.GetPlayer(returner.Id)?.BetValue ?? 0));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
