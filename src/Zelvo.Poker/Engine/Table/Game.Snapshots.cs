@@ -199,11 +199,26 @@ public sealed partial class Game
     private LoadedStack DeduceOtherStack(string id, int seat, RoundSnapshot round)
     {
         var deduced = DeduceStack(id, seat, round);
+        deduced = !deduced.IsPaid && RecallStackAtOpenTurn(id, round) is { } counted && counted > deduced.Cash
+            ? deduced with { Cash = counted }
+            : deduced;
         return IsTournament && !deduced.IsPaid
             && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id) is var (dealt, _) && dealt < deduced.Cash
             ? new LoadedStack(dealt, IsPaid: false)
             : deduced;
     }
+
+    /// <summary>
+    /// The room still waits for his bet at the turn after the loaded log, and no snapshot of his from this hand is here. His game
+    /// may have sent that bet while the master's link was dead, written his seat with it, and lost what it published with its own
+    /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
+    /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
+    /// </summary>
+    private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
+        !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
+        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex
+            ? account.RecallStackAt(gameRoom.Name, round, id)
+            : null;
 
     /// <summary>
     /// Another human sat down for this hand and sits at the table with it loaded, so that he keeps his own seat, yet he has
