@@ -208,11 +208,15 @@ public sealed partial class Game
     /// master wrote his seat at the end while his link held on. At a tournament table, where nobody buys in again during a hand,
     /// nothing else adds to a stack after the deal, so the hand as this client dealt it sets the most that he can have unpaid.
     /// At a cash table this client may have seen that end itself before it lost its link: while the count is still the stack
-    /// that the end left him, it holds that pay-out, and the hand as this client dealt it sets his stack.
+    /// that the end left him, it holds that pay-out, and the hand as this client dealt it sets his stack. The count may also be
+    /// short of a bet that only his own game made and no log holds, which this client's record of the hand makes up for.
     /// </summary>
     private LoadedStack DeduceOtherStack(string id, int seat, RoundSnapshot round)
     {
         var deduced = DeduceStack(id, seat, round);
+        deduced = !deduced.IsPaid && RecallStackAtOpenTurn(id, round) is { } counted && counted > deduced.Cash
+            ? deduced with { Cash = counted }
+            : deduced;
         var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
         var isAhead = IsTournament ? dealt?.Cash < deduced.Cash : IsCountedAfterSeenEnd(id, seat, round);
         return !deduced.IsPaid && isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false) : deduced;
@@ -224,6 +228,18 @@ public sealed partial class Game
     /// </summary>
     private bool IsCountedAfterSeenEnd(string id, int seat, RoundSnapshot round) =>
         account.RecallStackAfterPayOut(gameRoom.Name, round, id) == CountSeat(id, seat, round);
+
+    /// <summary>
+    /// The room still waits for his bet at the turn after the loaded log, and no snapshot of his from this hand is here. His game
+    /// may have sent that bet while the master's link was dead, written his seat with it, and lost what it published with its own
+    /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
+    /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
+    /// </summary>
+    private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
+        !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
+        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex
+            ? account.RecallStackAt(gameRoom.Name, round, id)
+            : null;
 
     /// <summary>
     /// Another human sat down for this hand and sits at the table with it loaded, so that he keeps his own seat, yet he has

@@ -183,6 +183,12 @@ internal sealed class HandAccount
     public long? RecallStackAfterPayOut(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room && !loaded.IsOver ? hand.StackAfterPayOut(loaded, id) : null;
 
+    /// <summary>
+    /// A player's stack at the end of a loaded log, as this client counted it in the hand that it left, if that went on from it.
+    /// </summary>
+    public long? RecallStackAt(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackAt(loaded, id) : null;
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 

@@ -114,6 +114,11 @@ public sealed class SimulationTests
         // table, he loads the hand from the others' log while the room already shows the next level.
         ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =
             new(Seed: 1117862113, Hands: 1128) { Humans = 9, Style = PlayStyle.Caller, Tournament = true, Faults = true },
+
+        // The master's link dies just before the other human raises, and it folds him by its clock. His own link dies next, and
+        // what he published goes with it: back first, the master finds only the room's count of his seat, which has the raise.
+        ["a player whose bet only a dead master missed, and who is folded before he is back, keeps the chips of that bet"] =
+            new(Seed: 1121164598, Hands: 414) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

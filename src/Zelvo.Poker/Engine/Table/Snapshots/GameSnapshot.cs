@@ -73,6 +73,21 @@ public sealed class GameSnapshot
         && earlier.bets.SequenceEqual(later.bets.Take(earlier.bets.Length));
 
     /// <summary>
+    /// A player's stack at the end of an earlier log of this hand, from which this one has gone on; none for another hand, or
+    /// once this one has paid him.
+    /// </summary>
+    public long? StackAt(RoundSnapshot earlier, string id)
+    {
+        var round = roundSnapshot;
+        var goesOn = round.roundIndex == earlier.roundIndex && round.deckSeed == earlier.deckSeed
+            && round.participatingPlayerIds.SequenceEqual(earlier.participatingPlayerIds)
+            && round.bets.Length >= earlier.bets.Length && round.bets.Take(earlier.bets.Length).SequenceEqual(earlier.bets);
+        return goesOn && !round.IsPaid(id) && Array.Find(players, player => player.id == id) is { } known
+            ? known.moneys + round.GetBetValue(id) - earlier.GetBetValue(id)
+            : null;
+    }
+
+    /// <summary>
     /// Whether this could be a real table. It comes from another client, so nothing in it can be taken for granted.
     /// </summary>
     public bool IsConsistent() => !players.Contains(null) && !ais.Contains(null)
