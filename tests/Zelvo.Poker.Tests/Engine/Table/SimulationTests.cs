@@ -114,6 +114,11 @@ public sealed class SimulationTests
         // table, he loads the hand from the others' log while the room already shows the next level.
         ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =
             new(Seed: 1117862113, Hands: 1128) { Humans = 9, Style = PlayStyle.Caller, Tournament = true, Faults = true },
+
+        // A player goes all-in and his game dies at once: the room has the chips of that bet, his last snapshot lacks it. Another
+        // player, back in the hand, loads the master's log of it, which has the bet, alongside his snapshot and that count.
+        ["a player whose game died between writing the chips of his all-in and its snapshot is replayed with the stack he had"] =
+            new(Seed: 1123557322, Hands: 369) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
