@@ -52,7 +52,18 @@ public sealed partial class Game
 
     public void HandleTopOffs()
     {
-        if (allowBuyIns && SeatedLocalPlayer is { } player && !HasNextRoundParams)
+        TopOffLocalPlayer();
+        TopOffComputerPlayers();
+    }
+
+    /// <summary>
+    /// A tip of his that is still on its way reaches the others before any count of his seat that he writes now, and they take
+    /// that count for one that has had the tip. A refill then waits for the tip, so that it counts from the stack without it.
+    /// </summary>
+    private void TopOffLocalPlayer()
+    {
+        isTopOffHeld = tipsOnTheirWay > 0;
+        if (allowBuyIns && SeatedLocalPlayer is { } player && !HasNextRoundParams && !IsHandOpen && !isTopOffHeld)
         {
             // Without chips he is dealt in only if the master has seen the refill, so that one is never too late.
             var isWanted = player.cash == 0
@@ -63,8 +74,6 @@ public sealed partial class Game
                 TopOffPlayer(player);
             }
         }
-
-        TopOffComputerPlayers();
     }
 
     /// <summary>Refills a stack to its buy-in. The profile doesn't move: its balance includes the chips on the table.</summary>

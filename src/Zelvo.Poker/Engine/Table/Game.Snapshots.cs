@@ -175,6 +175,13 @@ public sealed partial class Game
     /// <param name="ownCharges">The bets that the local player's own game took from his seat in this hand, as it wrote it.</param>
     private LoadedStack DeduceStack(string id, int seat, RoundSnapshot round, long ownCharges = 0)
     {
+        // An all-in leaves nothing beside it, whatever the room shows. His game may have written the chips of that bet and died
+        // before the snapshot that goes with them: the room's count then has a bet that his last snapshot lacks.
+        if (round.WentAllIn(id) && !round.IsOver)
+        {
+            return new LoadedStack(0, IsPaid: false);
+        }
+
         var state = published.Find(id, round);
         var roomCash = CountSeat(id, seat, round);
         if (IsKeptByNewcomerUnpublished(id, round))

@@ -12,6 +12,12 @@ public sealed partial class Game
     private readonly List<HeldTip> heldTips = [];
     private int tipsPaidAhead;
 
+    /// <summary>Tips that the local player sent to be taken on their return, and that have yet to come back.</summary>
+    private int tipsOnTheirWay;
+
+    /// <summary>His refill of this pause waits for the return of his tips.</summary>
+    private bool isTopOffHeld;
+
     private long TipAmount => TipInBigBlinds * CurrentBlindValue;
 
     private bool CanLocalPlayerTip => SeatedLocalPlayer?.CanAfford(TipAmount) == true;
@@ -36,6 +42,10 @@ public sealed partial class Game
         {
             tipsPaidAhead++;
             TakeTip(LocalPlayer);
+        }
+        else
+        {
+            tipsOnTheirWay++;
         }
 
         return true;
@@ -62,6 +72,14 @@ public sealed partial class Game
         var lastBetIndex = earlyBets.LastOrDefault(bet => bet.playerId == tipper.id)?.index ?? NoTurn;
         heldTips.Add(new HeldTip(tipper, langId, nextHand?.Parameters.index ?? currentRound.roundIndex, lastBetIndex));
         TakeDueTips();
+        if (tipper.isLocalPlayer)
+        {
+            tipsOnTheirWay = Math.Max(tipsOnTheirWay - 1, 0);
+            if (isTopOffHeld)
+            {
+                TopOffLocalPlayer();
+            }
+        }
     }
 
     /// <summary>The turn that this client is at is his, and too late for his bet: the room may have gone on from it.</summary>

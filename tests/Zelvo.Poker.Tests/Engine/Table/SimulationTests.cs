@@ -119,6 +119,11 @@ public sealed class SimulationTests
         // what he published goes with it: back first, the master finds only the room's count of his seat, which has the raise.
         ["a player whose bet only a dead master missed, and who is folded before he is back, keeps the chips of that bet"] =
             new(Seed: 1121164598, Hands: 414) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // A player goes all-in and his game dies at once: the room has the chips of that bet, his last snapshot lacks it. Another
+        // player, back in the hand, loads the master's log of it, which has the bet, alongside his snapshot and that count.
+        ["a player whose game died between writing the chips of his all-in and its snapshot is replayed with the stack he had"] =
+            new(Seed: 1123557322, Hands: 369) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

@@ -165,6 +165,38 @@ public sealed class TableBettingTests : TableFixture
         Assert.All(Humans, human => Assert.Equal(stack - 1000, human.Round.GetPlayer(tipper.Id)!.startingCash));
     }
 
+    /// <summary>
+    /// He tips between hands, on a slow link, and his refill falls due before the tip is back. The others take the tip before any
+    /// count of his seat that he writes after sending it, so the refill waits for the tip: back in time, it refills him from the
+    /// stack without the tip; else he plays the next hand short, on every client alike.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, true)]
+    [InlineData(0.8, false)]
+    public void A_refill_due_while_a_tip_is_on_its_way_counts_from_the_stack_without_it(double delay, bool isRefilled)
+    {
+        Deal(BuyIn, BuyIn);
+        Next.Bet(BetOption.Raise, 900);
+        CallDown();
+        var master = Humans[0];
+        var tipper = Humans.MinBy(human => human.Game!.LocalPlayer!.cash)!;
+        var (stack, chips, tip) = (tipper.Game!.LocalPlayer!.cash, tipper.Chips, Game.TipInBigBlinds * 100);
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 1.5);
+        tipper.Client.Network.Delay = delay;
+        tipper.Do(game =>
+        {
+            PlayerData.AutoTopOffEnabled = true;
+            Assert.True(game.Tip());
+            game.HandleTopOffs();
+        });
+
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2);
+
+        var expected = isRefilled ? BuyIn : stack - tip;
+        Assert.All(Humans, human => Assert.Equal(expected, human.Round.GetPlayer(tipper.Id)!.startingCash));
+        Assert.Equal(chips - tip - tipper.Round.GetPlayer(tipper.Id)!.BetValue, tipper.Chips);
+    }
+
     [Fact]
     public void Third_timeout_in_a_row_removes_the_player_and_a_bet_starts_the_count_again()
     {
