@@ -368,6 +368,50 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal((won, chips), (winner.Game!.LocalPlayer!.cash, winner.Chips));
     }
 
+    /// <summary>
+    /// The returner's game dies at his turn, which is the hand's last, and the master's link dies before its time is up. The
+    /// winner's own game folds him, pays itself, writes the seat, publishes the end and dies too. The returner sits down again
+    /// while both dead links stand, and is left alone with the master's log, which stops at his turn, and the room's count of the
+    /// winner's seat, which holds the pay-out. The winner may have tipped in the hand, which the returner never saw.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_returner_left_alone_with_a_dead_masters_log_that_stops_at_his_own_last_turn_pays_the_winner_once(bool hasTipped)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, winner, returner) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != returner || !returner.Round.GetPlayer(master.Id)!.Folded)
+        {
+            Next.Bet(Next == master ? BetOption.Fold : BetOption.Call);
+        }
+
+        if (hasTipped)
+        {
+            winner.Do(game => Assert.True(game.Tip()));
+            World.RunFor(0.2);
+        }
+
+        var seat = winner.Client.Seat();
+        long won = 0;
+        var back = returner.ComeBackAfterCrash(
+            whileDead: () =>
+            {
+                World.RunUntil(() => winner.Game!.RemainingBetTime < 2, within: 60);
+                master.Client.Network.Cut();
+                World.RunUntil(() => !winner.Game!.IsHandOpen, within: 5);
+                World.RunFor(0.5);
+                won = winner.Game!.LocalPlayer!.cash;
+                Assert.Equal(won, winner.Client.RoomView().GetPlayerCashForSeat(seat));
+            },
+            whileSeated: () => winner.Client.Kill());
+        World.RunUntil(() => back.Game is { IsHandOpen: false, FastForwarding: false }, within: 30);
+        World.RunFor(1);
+
+        Assert.Empty(back.Client.Run(() => RoomClient.Current.OtherPlayers));
+        Assert.Equal(won, back.Client.RoomView().GetPlayerCashForSeat(seat));
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {

@@ -92,10 +92,16 @@ internal sealed class PublishedStates
         var chosen = (candidates.GroupBy(state => state.Checksum).MaxBy(group => group.Count())?.First() ?? Master)?.Snapshot;
 
         // The snapshot of a dead link stands still. Its log may lack a bet that the room has passed, or this player's own last.
-        return candidates.Select(state => state.Snapshot!).Where(FillsGap).MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
+        // A client that has left since may have logged it all the same: his game went on from that turn, and wrote the seat
+        // that it kept with what came of it, its pay-out too, before it published the snapshot that says so.
+        var departed = byPlayer.ExceptBy(client.OtherPlayers.Select(player => player.UserId), pair => pair.Key)
+            .Select(pair => pair.Value.Snapshot);
+        return candidates.Select(state => state.Snapshot!).Concat(departed.OfType<GameSnapshot>()).Where(FillsGap)
+            .MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
 
         bool FillsGap(GameSnapshot other) => chosen?.roundSnapshot is { } round
-            && other.roundSnapshot.roundIndex == round.roundIndex
+            && other.roundSnapshot.roundIndex == round.roundIndex && other.roundSnapshot.deckSeed == round.deckSeed
+            && other.roundSnapshot.participatingPlayerIds.SequenceEqual(round.participatingPlayerIds)
             && other.roundSnapshot.bets.Take(round.bets.Length).SequenceEqual(round.bets)
             && other.roundSnapshot.bets.Skip(round.bets.Length)
                 .Any(bet => bet.betIndex < room.ExpectedBetIndex || bet.playerId == client.LocalPlayer.UserId);
