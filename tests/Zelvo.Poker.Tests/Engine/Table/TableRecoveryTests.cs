@@ -369,21 +369,26 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
-    /// The returner's game dies at his turn, which is the hand's last, and the master's link dies before its time is up. The
-    /// winner's own game folds him, pays itself, writes the seat, publishes the end and dies too. The returner sits down again
-    /// while both dead links stand, and is left alone with the master's log, which stops at his turn, and the room's count of the
-    /// winner's seat, which holds the pay-out. The winner may have tipped in the hand, which the returner never saw.
+    /// The games of the player at the hand's last turn and of a folder die, and the master's link dies before the turn's time is
+    /// up. The winner's own game folds that player, pays itself, writes the seat, publishes the end and dies too. The folder, or
+    /// the player at the last turn himself, sits down again while the dead links stand, and is left alone with the master's log,
+    /// which stops at that turn, and the room's count of the winner's seat, which holds the pay-out. The winner may have tipped
+    /// in the hand, which the returner never saw.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_returner_left_alone_with_a_dead_masters_log_that_stops_at_his_own_last_turn_pays_the_winner_once(bool hasTipped)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_returner_left_alone_with_a_dead_masters_log_that_stops_at_the_last_turn_pays_the_winner_once(
+        bool isOwnTurn, bool hasTipped)
     {
-        Deal(BuyIn, BuyIn, BuyIn);
-        var (master, winner, returner) = (Humans[0], Humans[1], Humans[2]);
-        while (Next != returner || !returner.Round.GetPlayer(master.Id)!.Folded)
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn);
+        var (master, winner, other, returner) = (Humans[0], Humans[1], Humans[2], Humans[3]);
+        var last = isOwnTurn ? returner : other;
+        Human[] folders = [master, isOwnTurn ? other : returner];
+        while (Next != last || !Array.TrueForAll(folders, folder => last.Round.GetPlayer(folder.Id)!.Folded))
         {
-            Next.Bet(Next == master ? BetOption.Fold : BetOption.Call);
+            Next.Bet(folders.Contains(Next) ? BetOption.Fold : BetOption.Call);
         }
 
         if (hasTipped)
@@ -392,6 +397,7 @@ public sealed class TableRecoveryTests : TableFixture
             World.RunFor(0.2);
         }
 
+        other.Client.Kill();
         var seat = winner.Client.Seat();
         long won = 0;
         var back = returner.ComeBackAfterCrash(
