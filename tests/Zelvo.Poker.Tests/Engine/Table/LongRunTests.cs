@@ -50,6 +50,10 @@ public sealed class LongRunTests
         // his game died too. Back alone, he found the master's log, which stops at his call, beside his seat's count after it,
         // and the call that he sent again took its chips a second time.
         new(Seed: 1117870799, Hands: 3834) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
+
+        // A master cut off as he dealt played the deal that nobody else saw, and came back as the table dealt its own in its
+        // place, which gave his bets back; he left again before that hand ended.
+        new(Seed: 1125458212, Hands: 2772) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]
