@@ -51,6 +51,10 @@ public sealed class LongRunTests
         // and the call that he sent again took its chips a second time.
         new(Seed: 1117870799, Hands: 3834) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
 
+        // A winner's own game ended a hand at its last turn while the master's link was dead, paid him and died. The player at
+        // that turn, back alone, loaded the master's log, which stops at the turn, and paid the pot into the seat a second time.
+        new(Seed: 1117881056, Hands: 1912) { Humans = 3, Faults = true, Crashes = true },
+
         // A master cut off as he dealt played the deal that nobody else saw, and came back as the table dealt its own in its
         // place, which gave his bets back; he left again before that hand ended.
         new(Seed: 1125458212, Hands: 2772) { Humans = 3, Faults = true, Crashes = true },
