@@ -80,6 +80,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
             }
 
             BookTips(game);
+            BookReplacedHand(game);
             Check($"on leaving {game.GameRoom.Name}");
         }
     }
@@ -181,14 +182,34 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
             long? net = record.Seed != hand.Seed ? 0 : part?.Net;
             if (net is { } seatNet)
             {
-                Book((hand.Room, hand.Hand, hand.Seed), seatNet);
-                var lostTips = PlayerData.GetSoftLong() - expected;
-                var isLostTips = lostTips > 0 && lostTips <= hand.Tips && lostTips % (TipInBigBlinds * record.BigBlind) == 0;
-                Expect(isLostTips ? lostTips : 0);
+                BookReclaimed(hand, seatNet, record.BigBlind);
             }
 
             reclaimed = null;
         }
+    }
+
+    /// <summary>
+    /// His game gives back the bets of a hand that died with his link as soon as the table deals its own in its place, and he
+    /// may leave before that one ends, so before the table's books hold it.
+    /// </summary>
+    private void BookReplacedHand(Game game)
+    {
+        var round = game.CurrentRound;
+        if (reclaimed is { } hand && (hand.Room, hand.Hand) == (game.GameRoom.Name, round.roundIndex)
+            && hand.Seed != round.deck.RNGSeed)
+        {
+            BookReclaimed(hand, net: 0, game.CurrentBlindValue);
+            reclaimed = null;
+        }
+    }
+
+    private void BookReclaimed((string Room, int Hand, int Seed, long Tips) hand, long net, long bigBlind)
+    {
+        Book((hand.Room, hand.Hand, hand.Seed), net);
+        var lostTips = PlayerData.GetSoftLong() - expected;
+        var isLostTips = lostTips > 0 && lostTips <= hand.Tips && lostTips % (TipInBigBlinds * bigBlind) == 0;
+        Expect(isLostTips ? lostTips : 0);
     }
 
     private void BookTips(Game game)

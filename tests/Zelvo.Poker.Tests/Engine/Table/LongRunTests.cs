@@ -55,6 +55,14 @@ public sealed class LongRunTests
         // whose game wrote it to his seat, lost his link too, and came back to the hand before it as the other dealt that hand
         // anew without him, from the room's count of his seat: the blind of the deal that died never came back to his profile.
         new(Seed: 1117881062, Hands: 1974) { Humans = 3, Faults = true, Crashes = true },
+
+        // A winner's own game ended a hand at its last turn while the master's link was dead, paid him and died. The player at
+        // that turn, back alone, loaded the master's log, which stops at the turn, and paid the pot into the seat a second time.
+        new(Seed: 1117881056, Hands: 1912) { Humans = 3, Faults = true, Crashes = true },
+
+        // A master cut off as he dealt played the deal that nobody else saw, and came back as the table dealt its own in its
+        // place, which gave his bets back; he left again before that hand ended.
+        new(Seed: 1125458212, Hands: 2772) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

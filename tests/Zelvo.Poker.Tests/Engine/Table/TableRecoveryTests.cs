@@ -459,6 +459,56 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal((won, chips), (winner.Game!.LocalPlayer!.cash, winner.Chips));
     }
 
+    /// <summary>
+    /// The games of the player at the hand's last turn and of a folder die, and the master's link dies before the turn's time is
+    /// up. The winner's own game folds that player, pays itself, writes the seat, publishes the end and dies too. The folder, or
+    /// the player at the last turn himself, sits down again while the dead links stand, and is left alone with the master's log,
+    /// which stops at that turn, and the room's count of the winner's seat, which holds the pay-out. The winner may have tipped
+    /// in the hand, which the returner never saw.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_returner_left_alone_with_a_dead_masters_log_that_stops_at_the_last_turn_pays_the_winner_once(
+        bool isOwnTurn, bool hasTipped)
+    {
+        Deal(BuyIn, BuyIn, BuyIn, BuyIn);
+        var (master, winner, other, returner) = (Humans[0], Humans[1], Humans[2], Humans[3]);
+        var last = isOwnTurn ? returner : other;
+        Human[] folders = [master, isOwnTurn ? other : returner];
+        while (Next != last || !Array.TrueForAll(folders, folder => last.Round.GetPlayer(folder.Id)!.Folded))
+        {
+            Next.Bet(folders.Contains(Next) ? BetOption.Fold : BetOption.Call);
+        }
+
+        if (hasTipped)
+        {
+            winner.Do(game => Assert.True(game.Tip()));
+            World.RunFor(0.2);
+        }
+
+        other.Client.Kill();
+        var seat = winner.Client.Seat();
+        long won = 0;
+        var back = returner.ComeBackAfterCrash(
+            whileDead: () =>
+            {
+                World.RunUntil(() => winner.Game!.RemainingBetTime < 2, within: 60);
+                master.Client.Network.Cut();
+                World.RunUntil(() => !winner.Game!.IsHandOpen, within: 5);
+                World.RunFor(0.5);
+                won = winner.Game!.LocalPlayer!.cash;
+                Assert.Equal(won, winner.Client.RoomView().GetPlayerCashForSeat(seat));
+            },
+            whileSeated: () => winner.Client.Kill());
+        World.RunUntil(() => back.Game is { IsHandOpen: false, FastForwarding: false }, within: 30);
+        World.RunFor(1);
+
+        Assert.Empty(back.Client.Run(() => RoomClient.Current.OtherPlayers));
+        Assert.Equal(won, back.Client.RoomView().GetPlayerCashForSeat(seat));
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {

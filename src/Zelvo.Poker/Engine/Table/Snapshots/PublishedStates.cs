@@ -92,14 +92,23 @@ internal sealed class PublishedStates
         var chosen = (candidates.GroupBy(state => state.Checksum).MaxBy(group => group.Count())?.First() ?? Master)?.Snapshot;
 
         // The snapshot of a dead link stands still. Its log may lack a bet that the room has passed, or this player's own last.
-        return candidates.Select(state => state.Snapshot!).Where(FillsGap).MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
+        // A client that has left since may have logged it all the same: his game went on from that turn, and wrote the seat
+        // that it kept with what came of it, its pay-out too, before it published the snapshot that says so. The turn that the
+        // room opened last is then this master's to decide, and he goes on with what that client made of it.
+        var present = candidates.Select(state => state.Snapshot!).Where(other => FillsGap(other, isDeparted: false));
+        var departed = byPlayer.ExceptBy(client.OtherPlayers.Select(player => player.UserId), pair => pair.Key)
+            .Select(pair => pair.Value.Snapshot).OfType<GameSnapshot>().Where(other => FillsGap(other, isDeparted: true));
+        return present.Concat(departed).MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
 
-        bool FillsGap(GameSnapshot other) => chosen?.roundSnapshot is { } round
-            && other.roundSnapshot.roundIndex == round.roundIndex
+        bool FillsGap(GameSnapshot other, bool isDeparted) => chosen?.roundSnapshot is { } round
+            && other.roundSnapshot.roundIndex == round.roundIndex && other.roundSnapshot.deckSeed == round.deckSeed
+            && other.roundSnapshot.participatingPlayerIds.SequenceEqual(round.participatingPlayerIds)
             && other.roundSnapshot.bets.Take(round.bets.Length).SequenceEqual(round.bets)
-            && other.roundSnapshot.bets.Skip(round.bets.Length)
-                .Any(bet => bet.betIndex < room.ExpectedBetIndex || bet.playerId == client.LocalPlayer.UserId);
+            && other.roundSnapshot.bets.Skip(round.bets.Length).Any(bet => bet.betIndex < room.ExpectedBetIndex
+                || bet.playerId == client.LocalPlayer.UserId || (isDeparted && client.IsMaster && IsOfOpenTurn(bet)));
     }
+
+    private bool IsOfOpenTurn(BettingResult bet) => bet.betIndex == room.ExpectedBetIndex && bet.playerId == room.BettingPlayerId;
 
     private static bool Extends(PublishedState? later, PublishedState? earlier) =>
         later?.Snapshot?.roundSnapshot is { } longer && earlier?.Snapshot?.roundSnapshot is { } shorter
