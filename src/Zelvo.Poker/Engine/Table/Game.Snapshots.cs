@@ -115,7 +115,8 @@ public sealed partial class Game
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
             : player.id == localPlayerId ? DeduceOwnStack(player.seatIndex, round)
-            : RecallComputerStack(player.id, round) ?? DeduceOtherStack(player.id, player.seatIndex, round)).ToList();
+            : RecallComputerStack(player.id, round) ?? RecallUncountedStack(player.id, round)
+                ?? DeduceOtherStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
         {
@@ -195,6 +196,18 @@ public sealed partial class Game
             ? new LoadedStack(cash, isPaid)
             : null;
     }
+
+    /// <summary>
+    /// Another human's chips as this client left the hand, while nobody else at the table has published anything since. His
+    /// own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the hand goes on
+    /// without those, and the chips never left his seat.
+    /// </summary>
+    private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
+        !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
+        && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
+        && account.RecallComputerStack(gameRoom.Name, round, id) is var (cash, isPaid)
+            ? new LoadedStack(cash, isPaid)
+            : null;
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     /// <param name="ownCharges">The bets that the local player's own game took from his seat in this hand, as it wrote it.</param>
