@@ -278,6 +278,10 @@ public sealed partial class Game
                 gameRoom.MasterHeartbeat = NetworkTime;
                 gameRoom.ApplyChanges();
             }
+            else
+            {
+                WriteEndForSilentMaster();
+            }
 
             yield return Wait.RealSeconds(GameRules.heartbeatIntervalTime);
         }

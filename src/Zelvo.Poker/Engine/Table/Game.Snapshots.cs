@@ -10,6 +10,9 @@ public sealed partial class Game
     private readonly PublishedStates published = new();
     private bool snapshotIsDirty;
 
+    /// <summary>The checksum of the snapshot that this client last wrote to the room in place of a silent master's.</summary>
+    private long endWrittenForSilentMaster;
+
     /// <summary>The current hand was dealt without this client, which has missed some of its bets and tips.</summary>
     private bool hasJoinedMidHand;
 
@@ -64,6 +67,36 @@ public sealed partial class Game
         ApplySeatChanges();
         (localRoomPlayer.ActiveGameState, localRoomPlayer.ActiveGameStateChecksum) = (text, checksum);
         localRoomPlayer.ApplyChanges();
+        WriteEndForSilentMaster();
+    }
+
+    /// <summary>
+    /// A master whose link has died leaves his snapshot of the hand in the room, and the others play the hand on to its end
+    /// without him. Should they all leave before the service drops him, the room would go with nothing to show that the hand
+    /// ended, and a player of it who comes back asking after it would get back bets that its winner took. So while the master
+    /// is silent, a client that has seen the end of the hand that the room holds writes its own snapshot over his, unless
+    /// another has come in by then.
+    /// </summary>
+    private void WriteEndForSilentMaster()
+    {
+        if (IsTournament || IsLeaving || !IsMasterSilent || gameRoom.ActiveGameState is not { Length: > 0 } inRoom
+            || localRoomPlayer.ActiveGameState is not { Length: > 0 } own
+            || localRoomPlayer.ActiveGameStateChecksum is var checksum && checksum == endWrittenForSilentMaster
+            || checksum == gameRoom.ActiveGameStateChecksum)
+        {
+            return;
+        }
+
+        var isEnd = new PublishedState(own, checksum, gameRoom).Snapshot?.roundSnapshot is { IsOver: true } end
+            && new PublishedState(inRoom, gameRoom.ActiveGameStateChecksum, gameRoom).Snapshot?.roundSnapshot is { } open
+            && !open.IsOver && open.roundIndex == end.roundIndex && open.deckSeed == end.deckSeed
+            && end.bets.Take(open.bets.Length).SequenceEqual(open.bets);
+        if (isEnd)
+        {
+            Log.Info($"{Tag}Writing the end of hand {currentRound.roundIndex} to the room while the master is silent");
+            endWrittenForSilentMaster = checksum;
+            gameRoom.ReplaceGameState(own, checksum);
+        }
     }
 
     /// <summary>Makes the snapshot's hand the current one, ready to be replayed.</summary>
@@ -82,7 +115,8 @@ public sealed partial class Game
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
             : isSameHand ? RecallStack(player.id, round)
             : player.id == localPlayerId ? DeduceOwnStack(player.seatIndex, round)
-            : RecallComputerStack(player.id, round) ?? DeduceOtherStack(player.id, player.seatIndex, round)).ToList();
+            : RecallComputerStack(player.id, round) ?? RecallUncountedStack(player.id, round)
+                ?? DeduceOtherStack(player.id, player.seatIndex, round)).ToList();
         var participants = snapshot.players.Select(LoadPlayer).ToList();
         foreach (var ai in snapshot.ais)
         {
@@ -170,6 +204,18 @@ public sealed partial class Game
             ? new LoadedStack(cash, isPaid)
             : null;
     }
+
+    /// <summary>
+    /// Another human's chips as this client left the hand, while nobody else at the table has published anything since. His
+    /// own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the hand goes on
+    /// without those, and the chips never left his seat.
+    /// </summary>
+    private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
+        !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
+        && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
+        && account.RecallComputerStack(gameRoom.Name, round, id) is var (cash, isPaid)
+            ? new LoadedStack(cash, isPaid)
+            : null;
 
     /// <summary>The room's count of a seat is ahead of the loaded log or behind it by as much as its keeper's log is.</summary>
     /// <param name="ownCharges">The bets that the local player's own game took from his seat in this hand, as it wrote it.</param>

@@ -117,7 +117,8 @@ internal sealed class HandAccount
     /// <param name="gone">What the room left when it was deleted, if known: the others may have played the hand to its end.</param>
     public void CallOff(string room, MultiplayerPokerRoom? gone = null)
     {
-        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0 && gone?.HasPaidOut(hand.Index) != true)
+        var hasEnded = gone is not null && (gone.HasPaidOut(hand.Index) || gone.ShowsEnd(hand.Index, hand.Seed));
+        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0 && !hasEnded)
         {
             var refund = charged;
             charged = 0;

@@ -104,6 +104,15 @@ public sealed partial class MultiplayerPokerRoom
     public bool HasPaidOut(int hand) => NextRoundIndex > hand
         || (hand > 0 && NextRoundIndex == hand && ActiveRoundPhase >= RoundPhase.WillEnd && ExpectedBetIndex >= 0);
 
+    /// <summary>
+    /// Whether the room's snapshot shows that hand at its end. A master whose link died in the hand leaves his own snapshot
+    /// here, and the schedule as he left it: one who saw the hand end while he was silent may have written it over his.
+    /// </summary>
+    public bool ShowsEnd(int hand, int seed) => ActiveGameState is { Length: > 0 } text
+        && GameSnapshot.GetChecksum(text) == ActiveGameStateChecksum
+        && GameSnapshot.DeserializeFromJson(text)?.roundSnapshot is { } round
+        && round.roundIndex == hand && round.deckSeed == seed && round.IsOver;
+
     public double MasterHeartbeat
     {
         get => Properties.GetDouble(Keys.MasterHeartbeat);

@@ -79,6 +79,15 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
         return null;
     }
 
+    /// <summary>Puts a snapshot in place of the room's, unless the service holds another one by then.</summary>
+    public void ReplaceGameState(string text, long checksum)
+    {
+        if (GetPropertySubset(Keys.ActiveGameStateChecksum) is { Count: > 0 } expected)
+        {
+            Room.SetProperties(new() { [Keys.ActiveGameState] = text, [Keys.ActiveGameStateChecksum] = checksum }, expected);
+        }
+    }
+
     public bool ArePlayersDirty() =>
         players.Count != Room.PlayerCount || Room.Players.Any(player => GetPlayer(player.UserId) is null);
 

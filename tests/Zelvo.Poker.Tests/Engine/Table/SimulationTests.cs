@@ -110,6 +110,11 @@ public sealed class SimulationTests
         ["a player whose deal died with his link gets its bets back when the table deals that hand anew without him"] =
             new(Seed: 1114542416, Hands: 256) { Humans = 3, Faults = true, Crashes = true },
 
+        // The master's game dies on his own turn on the river. The other human folds him as the turn runs out, sees the hand
+        // end and is cut off before the service drops the dead link, which takes the room with it.
+        ["a master whose game died gets no bets back from a hand that the other won before the room went"] =
+            new(Seed: 1123551560, Hands: 365) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
+
         // The master raises the tournament's blind as he announces a hand, and another player's link dies in it. Back at the
         // table, he loads the hand from the others' log while the room already shows the next level.
         ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =

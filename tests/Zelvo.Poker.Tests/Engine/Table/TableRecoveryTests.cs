@@ -1,6 +1,9 @@
 using Zelvo.Online.Rooms;
 using Zelvo.Poker.Engine;
+using Zelvo.Poker.Foundation;
+using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
+using Zelvo.Poker.Shell;
 
 namespace Zelvo.Poker.Tests.Engine;
 
@@ -419,6 +422,38 @@ public sealed class TableRecoveryTests : TableFixture
 
         Assert.Equal(1, back.Round.roundIndex);
         Assert.Equal((won, chips), (back.Game!.LocalPlayer!.cash, back.Chips));
+    }
+
+    /// <summary>
+    /// The master's game dies late in his own turn. The other folds him as the turn runs out, wins the hand and quits before the
+    /// service has dropped the dead link, which then takes the room with it: the room's schedule still shows the master's turn.
+    /// </summary>
+    [Fact]
+    public void A_master_whose_game_died_in_his_turn_gets_no_bets_back_from_a_hand_that_the_other_won_before_the_room_went()
+    {
+        Deal(BuyIn, BuyIn);
+        var (master, other) = (Humans[0], Humans[1]);
+        while (Next != master)
+        {
+            Next.Bet(BetOption.Raise, 200);
+        }
+
+        var (bets, chips) = (master.Round.GetPlayer(master.Id)!.BetValue, master.Chips);
+        World.RunFor(master.Game!.BetTimeMax - 3);
+        master.Client.Kill();
+        World.RunUntil(() => !other.Game!.IsHandOpen, within: 10);
+        World.RunFor(1);
+        Assert.False(other.Client.Run(() => RoomClient.Current.IsMaster));
+        other.Client.Quit();
+        World.RunUntil(() => World.Rooms.Service.RoomCount == 0, within: 15);
+
+        master.Client.Launch();
+        master.Client.GetReadyToPlay().Run(() => CreationHelper.SpawnScriptInstance<ReconnectController>());
+        Answer(master.Client, "normal_reconnect", button: 1);
+        Answer(master.Client, "normal_inactive_reconnect");
+
+        Assert.True(bets > 0);
+        Assert.Equal(chips, master.Chips);
     }
 
     /// <summary>
@@ -1181,6 +1216,15 @@ public sealed class TableRecoveryTests : TableFixture
         Humans.Add(joiner);
         CallDown();
         AssertAgreement();
+    }
+
+    /// <summary>Waits for the popup with that body on the client, and presses one of its buttons.</summary>
+    private void Answer(Client client, string bodyId, int button = 0)
+    {
+        var body = client.Run(() => LocalizationManager.GetText(bodyId));
+        World.RunUntil(() => client.Run(() => PopupManager.Instance.Top is { WillClose: false } top && top.bodyDisplay.text == body),
+            within: 30);
+        client.Run(() => PopupManager.Instance.Top!.ButtonAction(button));
     }
 
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
