@@ -114,6 +114,12 @@ public sealed class SimulationTests
         // table, he loads the hand from the others' log while the room already shows the next level.
         ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =
             new(Seed: 1117862113, Hands: 1128) { Humans = 9, Style = PlayStyle.Caller, Tournament = true, Faults = true },
+
+        // Back in a hand that he left, he raises as his link dies, and the new master folds him by his clock and wins it, to
+        // lose his own link as it ends. Nobody else saw that end; he comes back to his seat at the next hand, where the room's
+        // count still holds the raise.
+        ["a player whose raise never reached the table finds it on his seat though only a cut off master saw the hand end"] =
+            new(Seed: 1125883741, Hands: 307) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
