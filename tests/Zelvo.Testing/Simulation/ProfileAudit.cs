@@ -28,8 +28,11 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// <summary>Nobody else has claimed that seat since, so whoever sits down on it finds his chips as he left them.</summary>
     private bool isSeatStillHis;
 
-    /// <summary>He has taken that seat back: what it received in the hand is his, and belongs in his profile.</summary>
-    private (string Room, int Hand, int Seed, long Tips)? reclaimed;
+    /// <summary>
+    /// He has taken that seat back: what it received in the hand is his, and belongs in his profile. The table had dealt a later
+    /// hand by then, or not.
+    /// </summary>
+    private (string Room, int Hand, int Seed, long Tips, bool IsDealtPast)? reclaimed;
 
     public void Expect(long change) => expected += change;
 
@@ -125,7 +128,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         var isGoingOn = game.CurrentRound.roundIndex == left.Hand && game.CurrentRound.deck.RNGSeed == left.Seed;
         if (!isGoingOn && isSeatStillHis && game.LocalPlayer?.RoomSeat == left.Seat)
         {
-            reclaimed = (left.Room, left.Hand, left.Seed, left.Tips);
+            reclaimed = (left.Room, left.Hand, left.Seed, left.Tips, game.CurrentRound.roundIndex > left.Hand);
         }
 
         leftUnpaid = null;
@@ -163,6 +166,9 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// A hand of the same number dealt from another deck means that the one he left reached nobody else and died with his link:
     /// the table dealt its own in its place, from the stacks before his, so its bets never left the seat and are his again. He
     /// may see that one end himself, before the table's books hold it.
+    /// Where the only client that saw the hand end lost his link right after, the checker holds no record of it but the one
+    /// that it kept unchecked from him. Once the table has dealt on, nothing can change that end any more: a bet that never
+    /// reached the room is missing from it for good, and never left the seat either.
     /// A table that held no hand yet as he took the seat back may still load the very hand that he left, over, and play it to its
     /// end: it goes on here after all, and his game settles it from its own books, as it does any hand that it sees end.
     /// </summary>
@@ -175,7 +181,8 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
 
         if (reclaimed is { } hand
             && (hands.Find(hand.Room, hand.Hand)
-                ?? (seen is { } own && own.Room == hand.Room && own.Hand == hand.Hand && own.Seed != hand.Seed ? own : null))
+                ?? (seen is { } own && own.Room == hand.Room && own.Hand == hand.Hand && own.Seed != hand.Seed ? own : null)
+                ?? (hand.IsDealtPast ? hands.FindKept(hand.Room, hand.Hand, hand.Seed) : null))
             is { } record)
         {
             var part = Array.Find(record.Players, part => part.Id == name);
@@ -204,7 +211,7 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         }
     }
 
-    private void BookReclaimed((string Room, int Hand, int Seed, long Tips) hand, long net, long bigBlind)
+    private void BookReclaimed((string Room, int Hand, int Seed, long Tips, bool IsDealtPast) hand, long net, long bigBlind)
     {
         Book((hand.Room, hand.Hand, hand.Seed), net);
         var lostTips = PlayerData.GetSoftLong() - expected;

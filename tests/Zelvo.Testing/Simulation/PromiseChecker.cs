@@ -11,6 +11,7 @@ public sealed class PromiseChecker
 
     private readonly Dictionary<(string Room, int Hand), HandRecord> hands = [];
     private readonly Dictionary<(string Room, string Id), int> places = [];
+    private readonly Dictionary<(string Room, int Hand, int Seed), HandRecord> kept = [];
     private double computerWin;
 
     public int HandCount => hands.Count;
@@ -36,6 +37,15 @@ public sealed class PromiseChecker
 
     /// <summary>The first record of a hand, which every later one has agreed with.</summary>
     public HandRecord? Find(string room, int hand) => hands.GetValueOrDefault((room, hand));
+
+    /// <summary>
+    /// Keeps, unchecked, the record of a client whose link went down as the hand ended: his last bet may never have reached the
+    /// others, and they need not agree with him.
+    /// </summary>
+    public void Keep(HandRecord record) => kept.TryAdd((record.Room, record.Hand, record.Seed), record);
+
+    /// <summary>The first record of a hand kept unchecked: where no other client saw that hand end, the only view of its end.</summary>
+    public HandRecord? FindKept(string room, int hand, int seed) => kept.GetValueOrDefault((room, hand, seed));
 
     /// <summary>The place that the hands gave a tournament's player, 0 for the winner; none if no client saw that hand.</summary>
     public int? PlaceOf(string room, string id) => places.TryGetValue((room, id), out var place) ? place : null;

@@ -161,6 +161,10 @@ public sealed class Simulation
                 replays += record.Replayed ? 1 : 0;
                 lastHandAt = isNew ? world.Clock.Seconds : lastHandAt;
             }
+            else if (!isConnected())
+            {
+                Checker.Keep(record);
+            }
         }
 
         if (world.Clock.Seconds > lastHandAt + LongestTimeWithoutHand)

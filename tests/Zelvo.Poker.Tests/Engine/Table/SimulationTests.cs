@@ -129,6 +129,12 @@ public sealed class SimulationTests
         // player, back in the hand, loads the master's log of it, which has the bet, alongside his snapshot and that count.
         ["a player whose game died between writing the chips of his all-in and its snapshot is replayed with the stack he had"] =
             new(Seed: 1123557322, Hands: 369) { Humans = 3, Faults = true, Crashes = true },
+
+        // Back in a hand that he left, he raises as his link dies, and the new master folds him by his clock and wins it, to
+        // lose his own link as it ends. Nobody else saw that end; he comes back to his seat at the next hand, where the room's
+        // count still holds the raise.
+        ["a player whose raise never reached the table finds it on his seat though only a cut off master saw the hand end"] =
+            new(Seed: 1125883741, Hands: 307) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
