@@ -114,6 +114,12 @@ public sealed class SimulationTests
         // table, he loads the hand from the others' log while the room already shows the next level.
         ["a player back in a hand after the blind has risen plays it at the blind it was dealt with"] =
             new(Seed: 1117862113, Hands: 1128) { Humans = 9, Style = PlayStyle.Caller, Tournament = true, Faults = true },
+
+        // The master's game dies in a hand that another human plays to its end alone, paying out his own seat; he tips and is
+        // dropped. A player who sat down again after the deal takes the table over with only the dead master's log of the
+        // hand, which stops short of its end, and a count of the winner's seat that already holds the pot.
+        ["a winner who finished a hand alone and left is paid once by a player who never saw it dealt"] =
+            new(Seed: 7108, Hands: 850) { Humans = 3, Faults = true, Crashes = true, TipsAtAnyTime = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
