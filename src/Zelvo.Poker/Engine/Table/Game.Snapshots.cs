@@ -272,7 +272,29 @@ public sealed partial class Game
             : deduced;
         var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
         var isAhead = IsTournament ? dealt?.Cash < deduced.Cash : IsCountedAfterSeenEnd(id, seat, round);
-        return !deduced.IsPaid && isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false) : deduced;
+        return deduced.IsPaid ? deduced
+            : isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false)
+            : RecallStackBeforeOwnEnd(id, seat, round) is { } before ? new LoadedStack(before, IsPaid: false)
+            : deduced;
+    }
+
+    /// <summary>
+    /// At a cash table his own game may have played the hand to its end alone, paid him into his seat and published that end
+    /// before it died, while nobody who is back heard of it. If the room's count is one that came with that end, which he
+    /// publishes again after a tip, it holds the pay-out, and the end that he published tells how much that was.
+    /// </summary>
+    /// <returns>His stack as of the loaded log, if the count holds the pay-out of his own end of the hand.</returns>
+    private long? RecallStackBeforeOwnEnd(string id, int seat, RoundSnapshot round)
+    {
+        if (IsTournament || round.IsOver || published.Of(id) is not { Snapshot: { roundSnapshot: var end } own } state
+            || !end.IsOver || !end.IsPaid(id) || !GameSnapshot.IsLedTo(round, end)
+            || CountSeat(id, seat, round) is var count && !state.CameWithEnd(seat, count)
+            || own.PayOutOf(id, HandEvaluator) is not { } payOut)
+        {
+            return null;
+        }
+
+        return count + end.GetBetValue(id) - round.GetBetValue(id) - payOut;
     }
 
     /// <summary>

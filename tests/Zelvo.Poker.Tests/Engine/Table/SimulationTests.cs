@@ -135,6 +135,12 @@ public sealed class SimulationTests
         // count still holds the raise.
         ["a player whose raise never reached the table finds it on his seat though only a cut off master saw the hand end"] =
             new(Seed: 1125883741, Hands: 307) { Humans = 2, Style = PlayStyle.Raiser, Faults = true },
+
+        // The master's game dies in a hand that another human plays to its end alone, paying out his own seat; he tips and is
+        // dropped. A player who sat down again after the deal takes the table over with only the dead master's log of the
+        // hand, which stops short of its end, and a count of the winner's seat that already holds the pot.
+        ["a winner who finished a hand alone and left is paid once by a player who never saw it dealt"] =
+            new(Seed: 7108, Hands: 850) { Humans = 3, Faults = true, Crashes = true, TipsAtAnyTime = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

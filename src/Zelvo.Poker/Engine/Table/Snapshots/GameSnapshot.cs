@@ -66,8 +66,44 @@ public sealed class GameSnapshot
             ? known.moneys
             : null;
 
+    /// <summary>
+    /// What a hand that is over paid a player at its end, worked out from its seed and its log as the replay would: its stacks
+    /// play no part in it, since the log holds every bet as it was made.
+    /// </summary>
+    public long? PayOutOf(string id, CardHandEvaluator evaluator)
+    {
+        if (!roundSnapshot.IsOver || Array.IndexOf(roundSnapshot.participatingPlayerIds, id) < 0)
+        {
+            return null;
+        }
+
+        var participants = players.Select(player => new GamePlayer { id = player.id, seatIndex = player.seatIndex });
+        var round = roundSnapshot.Restore(participants, []);
+        round.DealInitialCards();
+        round.RefreshPots();
+        if (round.GetWinnerByDefault() is { } survivor)
+        {
+            round.SetWinnerByDefault(survivor.id);
+        }
+        else
+        {
+            foreach (var street in (ReadOnlySpan<RoundPhase>)[RoundPhase.Flop, RoundPhase.Turn, RoundPhase.River])
+            {
+                round.phase = street;
+                round.DealStreet();
+            }
+
+            round.phase = RoundPhase.PostRiverBet;
+            round.BeginBettingRound();
+            round.Showdown(evaluator);
+        }
+
+        round.PrepareWinners();
+        return round.GetPlayer(id)?.TotalWinnings;
+    }
+
     /// <summary>The same deal to the same players, the later log holding the earlier one's bets.</summary>
-    private static bool IsLedTo(RoundSnapshot earlier, RoundSnapshot later) =>
+    public static bool IsLedTo(RoundSnapshot earlier, RoundSnapshot later) =>
         earlier.roundIndex == later.roundIndex && earlier.deckSeed == later.deckSeed
         && earlier.participatingPlayerIds.SequenceEqual(later.participatingPlayerIds)
         && earlier.bets.SequenceEqual(later.bets.Take(earlier.bets.Length));

@@ -8,16 +8,30 @@ namespace Zelvo.Poker.Engine;
 /// </summary>
 internal sealed class PublishedState
 {
-    private readonly long[] seatCash = new long[GameRules.maxTablePositions];
-    private string? unread;
+    /// <summary>How many of its author's states before it one keeps: he publishes again after each tip.</summary>
+    private const int KeptEarlier = 4;
 
-    public PublishedState(string text, long checksum, MultiplayerPokerRoom room)
+    private readonly long[] seatCash = new long[GameRules.maxTablePositions];
+    private readonly long[] tipsSince = new long[GameRules.maxTablePositions];
+    private string? unread;
+    private PublishedState? earlier;
+
+    /// <param name="earlier">The state that its author published before it.</param>
+    public PublishedState(string text, long checksum, MultiplayerPokerRoom room, PublishedState? earlier = null)
     {
-        (unread, Checksum) = (text, checksum);
+        (unread, Checksum, this.earlier) = (text, checksum, earlier);
         for (var seat = 0; seat < seatCash.Length; seat++)
         {
             seatCash[seat] = room.GetPlayerCashForSeat(seat);
         }
+
+        var last = earlier;
+        for (var kept = 1; kept < KeptEarlier && last is not null; kept++)
+        {
+            last = last.earlier;
+        }
+
+        last?.earlier = null;
     }
 
     public long Checksum { get; }
@@ -38,7 +52,30 @@ internal sealed class PublishedState
 
     public long GetCashForSeat(int seat) => seatCash[seat];
 
-    public void NoteTip(int seat, long amount) => seatCash[seat] -= amount;
+    /// <summary>
+    /// The room's count of a seat is one that arrived with the end of the hand that this state holds, here or with an earlier
+    /// state of the same end, before or after the tips noted since.
+    /// </summary>
+    public bool CameWithEnd(int seat, long count)
+    {
+        var end = Snapshot?.roundSnapshot;
+        for (var state = this; state?.Snapshot?.roundSnapshot is { IsOver: true } round; state = state.earlier)
+        {
+            var isSameEnd = round.roundIndex == end!.roundIndex && round.deckSeed == end.deckSeed;
+            if (isSameEnd && (count == state.seatCash[seat] || count == state.seatCash[seat] + state.tipsSince[seat]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void NoteTip(int seat, long amount)
+    {
+        seatCash[seat] -= amount;
+        tipsSince[seat] += amount;
+    }
 
     private GameSnapshot? Read(string text)
     {

@@ -125,7 +125,8 @@ internal sealed class PublishedStates
         if (!player.IsLocal && changes.ContainsKey(MultiplayerPropertyKeys.ActiveGameState) && HasPublished(player))
         {
             var actor = new MultiplayerPokerActor(player);
-            var state = byPlayer[player.UserId] = new PublishedState(actor.ActiveGameState!, actor.ActiveGameStateChecksum, room);
+            var state = byPlayer[player.UserId] =
+                new PublishedState(actor.ActiveGameState!, actor.ActiveGameStateChecksum, room, Of(player.UserId));
             Master = player.IsMaster ? state : Master;
         }
     }
