@@ -77,13 +77,15 @@ public sealed partial class Game
 
     /// <summary>
     /// The service confirms a claim only later, so online all attempts of one call aim at the same seat and one gets it.
-    /// A human who is in the room is about to sit down, so his place is not for a computer player.
+    /// A human who is in the room is about to sit down, so his place is not for a computer player, and nor is the seat of one
+    /// who has left a hand that he is still in (<see cref="IsKeptForHand"/>).
     /// </summary>
     public void FillRoomWithAIPlayers(MultiplayerPokerRoom room, int count, string personaId)
     {
         var number = room.SpawnedAICount;
         var attempts = Math.Min(room.MaxPlayers - room.GetTakenPlaceCount(), count);
-        var freeSeats = Enumerable.Range(0, SeatCount).Where(seat => string.IsNullOrEmpty(room.GetPlayerIdForSeat(seat)));
+        var freeSeats = Enumerable.Range(0, SeatCount)
+            .Where(seat => string.IsNullOrEmpty(room.GetPlayerIdForSeat(seat)) && !IsKeptForHand(room, seat));
         foreach (var _ in freeSeats.Take(attempts))
         {
             // The count goes out first, so that a new master can't use an id again.
@@ -210,7 +212,7 @@ public sealed partial class Game
 
     private void SeatComputerPlayer(MultiplayerPokerRoom room, string id, string personaId)
     {
-        var seat = room.GetAvailableSeatIndexForPlayer(id);
+        var seat = room.GetAvailableSeatIndexForPlayer(id, isKept: free => IsKeptForHand(room, free));
         if (seat < 0)
         {
             Log.Warning($"{Tag}Cant add AI, no free seats");
@@ -223,6 +225,13 @@ public sealed partial class Game
         var seed = clockSeed < int.MaxValue ? (int)clockSeed : MultiplayerPokerRoom.GetTimeSeed();
         room.AddAI(seat, id, pack.personaId, seed, pack.name, pack.avatarId, pack.gemIndex, pack.level, rounds);
     }
+
+    /// <summary>
+    /// A player who has left a hand that he is still dealt in keeps his seat until that hand is over. The room's count of it goes
+    /// on as his stack in the hand, which is all that a late joiner learns of it, and he can come back to no other seat.
+    /// </summary>
+    private bool IsKeptForHand(MultiplayerPokerRoom room, int seat) =>
+        room.GetPreviousIdForSeat(seat) is { Length: > 0 } id && IsDealtIn(id);
 
     /// <summary>Players are told apart by name and face. The draws are limited, since either may run out.</summary>
     private AIRandomer.AIPack DrawIdentity(string personaId)

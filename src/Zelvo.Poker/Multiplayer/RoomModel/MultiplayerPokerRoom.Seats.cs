@@ -61,15 +61,20 @@ public sealed partial class MultiplayerPokerRoom
         : NoSeat;
 
     /// <summary>The player's own seat (<see cref="GetOwnSeatIndexForPlayer"/>), else the best free one, else <see cref="NoSeat"/>.</summary>
-    public int GetAvailableSeatIndexForPlayer(string id)
+    public int GetAvailableSeatIndexForPlayer(string id) => GetAvailableSeatIndexForPlayer(id, isKept: static _ => false);
+
+    /// <inheritdoc cref="GetAvailableSeatIndexForPlayer(string)"/>
+    /// <param name="id">The player to seat.</param>
+    /// <param name="isKept">Holds a free seat back for whoever left it.</param>
+    public int GetAvailableSeatIndexForPlayer(string id, Predicate<int> isKept)
     {
         if (GetOwnSeatIndexForPlayer(id) is var own and not NoSeat)
         {
             return own;
         }
 
-        var free =
-            Seats.Where(seat => IsEmpty(seat) && (!PlayersLocked || string.IsNullOrEmpty(GetPreviousIdForSeat(seat)))).ToList();
+        var free = Seats.Where(seat => IsEmpty(seat) && (!PlayersLocked || string.IsNullOrEmpty(GetPreviousIdForSeat(seat)))
+            && !isKept(seat)).ToList();
         if (free.Count > 0 && GetPlayerCount() < MaxPlayers)
         {
             free.Sort(FreeSeatComparer);

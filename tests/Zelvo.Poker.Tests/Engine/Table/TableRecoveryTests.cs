@@ -1227,6 +1227,41 @@ public sealed class TableRecoveryTests : TableFixture
         client.Run(() => PopupManager.Instance.Top!.ButtonAction(button));
     }
 
+    /// <summary>
+    /// At a full table his game dies in a hand that goes on without him, and the master purges his seat. While the hand runs, the
+    /// room's count of that seat is his stack in it, so the master's next computer player waits: he comes back to his own seat.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_game_dies_in_a_hand_finds_his_seat_free_of_computer_players_until_the_hand_is_over()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, dead) = (Humans[0], Humans[1]);
+        master.Do(_ => GameData.Instance.aiSpawnTable.cases = []);
+        while (master.Client.RoomView() is var room && room.GetPlayerCount() < room.MaxPlayers)
+        {
+            master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+            World.RunFor(0.3);
+        }
+
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.IsHandOpen);
+        var seat = dead.Client.Seat();
+        Assert.Equal(master.Client.RoomView().MaxPlayers, master.Round.participatingPlayers.Count);
+
+        var back = dead.ComeBackAfterCrash(whileDead: () =>
+        {
+            World.RunUntil(() => string.IsNullOrEmpty(master.Client.RoomView().GetPlayerIdForSeat(seat)), within: 30);
+            Assert.True(master.Game!.IsHandOpen);
+            master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+            World.RunFor(0.5);
+        });
+
+        Assert.Equal(seat, back.Client.Seat());
+        Humans[1] = back;
+        CallDown();
+        AssertAgreement();
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {
