@@ -30,7 +30,7 @@ public sealed class PromiseChecker
     /// </summary>
     public Func<string, string, int, int>? TipsSentBy { get; init; }
 
-    /// <summary>Some clients may then count a tip to a hand, and the others to the pause after it.</summary>
+    /// <summary>Some clients may then count tips to a hand, and the others to the pause after it.</summary>
     public bool MayTipAsHandEnds { get; init; }
 
     public bool Knows(HandRecord record) => hands.ContainsKey((record.Room, record.Hand));
@@ -106,8 +106,13 @@ public sealed class PromiseChecker
         {
             // A late joiner takes earlier tips for a smaller starting stack, and can't know the chips of a seat that was retaken.
             var isLate = first.Replayed || second.Replayed;
-            var lastMomentTip = MayTipAsHandEnds && left.Tips + right.Tips > 0 ? TipInBigBlinds * first.BigBlind : 0;
-            var endsAgree = left.End == right.End || Math.Abs(left.End - right.End) == lastMomentTip;
+
+            // The client that sends a hand's last bet ends it at once, and tips sent meanwhile reach it in the pause, while the
+            // others may take them in the hand: the ends may differ by a tip, or by as many as either client counted to the hand.
+            var tip = TipInBigBlinds * first.BigBlind;
+            var lastMomentTips = MayTipAsHandEnds && left.Tips + right.Tips > 0 ? Math.Max(tip, Math.Max(left.Tips, right.Tips)) : 0;
+            var endsApart = Math.Abs(left.End - right.End);
+            var endsAgree = endsApart == 0 || (lastMomentTips > 0 && endsApart % tip == 0 && endsApart <= lastMomentTips);
             var agrees = isLate ? endsAgree || left.HasLostSeat || right.HasLostSeat : endsAgree && left.Start == right.Start;
             Require(agrees, () => SideBySide(first, second, Describe(left), Describe(right)));
         }

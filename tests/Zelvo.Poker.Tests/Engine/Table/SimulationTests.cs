@@ -141,6 +141,11 @@ public sealed class SimulationTests
         // hand, which stops short of its end, and a count of the winner's seat that already holds the pot.
         ["a winner who finished a hand alone and left is paid once by a player who never saw it dealt"] =
             new(Seed: 7108, Hands: 850) { Humans = 3, Faults = true, Crashes = true, TipsAtAnyTime = true },
+
+        // A player tips twice while the table waits for the hand's last call. The caller's client ends the hand as he calls and
+        // takes both tips in the pause after it; the others have them before the call, in the hand.
+        ["tips sent as the hand ends may fall in the pause on the client that ended it and in the hand on the others"] =
+            new(Seed: 1125882069, Hands: 120) { Humans = 5, Faults = true, TipsAtAnyTime = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
@@ -322,6 +327,27 @@ public sealed class SimulationTests
         Assert.Contains("starts ann with 1000", BreachOf(Hand with { Hand = 2 }));
 
         string BreachOf(HandRecord record) => Assert.Throws<BreachException>(() => checker.Check(record)).Message;
+    }
+
+    /// <param name="counted">The tips that the second client took in the hand, where the first took none.</param>
+    /// <param name="apart">How many tips lower the second client's end is.</param>
+    [Theory]
+    [InlineData(false, 1, 1, true, true)]
+    [InlineData(false, 2, 2, true, true)]
+    [InlineData(true, 3, 3, true, true)]
+    [InlineData(false, 1, 1, false, false)]
+    [InlineData(true, 1, 2, true, false)]
+    public void As_a_hand_ends_its_stacks_may_differ_by_the_tips_that_one_client_took_in_it_and_the_other_after(
+        bool replayed, int counted, int apart, bool tipsAtAnyTime, bool holds)
+    {
+        var checker = new PromiseChecker { MayTipAsHandEnds = tipsAtAnyTime };
+        var (ann, bob) = (Hand.Players[0] with { Start = 3000, End = 2950 }, Hand.Players[1]);
+        checker.Check(Hand with { Players = [ann, bob] });
+        var late = ann with { Start = ann.Start - ((apart - counted) * 500), Tips = counted * 500, End = ann.End - (apart * 500) };
+
+        var breach = Record.Exception(() => checker.Check(Hand with { Client = "bob", Replayed = replayed, Players = [late, bob] }));
+
+        Assert.Equal(holds, breach is null);
     }
 
     [Theory]
