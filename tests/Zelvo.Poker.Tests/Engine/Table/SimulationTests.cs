@@ -129,6 +129,11 @@ public sealed class SimulationTests
         // player, back in the hand, loads the master's log of it, which has the bet, alongside his snapshot and that count.
         ["a player whose game died between writing the chips of his all-in and its snapshot is replayed with the stack he had"] =
             new(Seed: 1123557322, Hands: 369) { Humans = 3, Faults = true, Crashes = true },
+
+        // He wins a hand by the silent master's fold and is cut off as it ends. Back as the master, he loads the dead master's
+        // log from before that fold and plays the hand on, until his game dies and the room goes with the hand still open.
+        ["a player who saw a hand end and then played it on from an earlier log gets its bets back when the room goes"] =
+            new(Seed: 1123551552, Hands: 346) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
