@@ -113,12 +113,16 @@ internal sealed class HandAccount
         payer?.ChangeProfile(owed);
     });
 
-    /// <summary>Gives back the bets of a cash table's unfinished hand. Should the hand be loaded after all, they are owed again.</summary>
+    /// <summary>
+    /// Gives back the bets of a cash table's unfinished hand. Should the hand be loaded after all, they are owed again. A hand
+    /// whose end this client saw, and which it then loaded again from a log that stops short of that end, is unfinished once
+    /// more: the load took its pay-out back.
+    /// </summary>
     /// <param name="gone">What the room left when it was deleted, if known: the others may have played the hand to its end.</param>
     public void CallOff(string room, MultiplayerPokerRoom? gone = null)
     {
         var hasEnded = gone is not null && (gone.HasPaidOut(hand.Index) || gone.ShowsEnd(hand.Index, hand.Seed));
-        if (room == hand.Room && !isClosed && !isPaidOut && credited == 0 && charged != 0 && !hasEnded)
+        if (room == hand.Room && !isPaidOut && credited == 0 && charged != 0 && !hasEnded)
         {
             var refund = charged;
             charged = 0;

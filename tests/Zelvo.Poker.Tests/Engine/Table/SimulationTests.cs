@@ -146,6 +146,11 @@ public sealed class SimulationTests
         // takes both tips in the pause after it; the others have them before the call, in the hand.
         ["tips sent as the hand ends may fall in the pause on the client that ended it and in the hand on the others"] =
             new(Seed: 1125882069, Hands: 120) { Humans = 5, Faults = true, TipsAtAnyTime = true },
+
+        // He wins a hand by the silent master's fold and is cut off as it ends. Back as the master, he loads the dead master's
+        // log from before that fold and plays the hand on, until his game dies and the room goes with the hand still open.
+        ["a player who saw a hand end and then played it on from an earlier log gets its bets back when the room goes"] =
+            new(Seed: 1123551552, Hands: 346) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
