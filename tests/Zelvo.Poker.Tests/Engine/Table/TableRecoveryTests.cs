@@ -4,6 +4,7 @@ using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Multiplayer;
 using Zelvo.Poker.Profile;
 using Zelvo.Poker.Shell;
+using Zelvo.Protocol.Rooms;
 
 namespace Zelvo.Poker.Tests.Engine;
 
@@ -1260,6 +1261,58 @@ public sealed class TableRecoveryTests : TableFixture
         Humans[1] = back;
         CallDown();
         AssertAgreement();
+    }
+
+    /// <summary>
+    /// The master's link dies as a computer player's turn comes, so the room's count of its seat never pays the raise that the
+    /// others play for it. Another player publishes that raise and his link dies before the room hands him the table: his
+    /// snapshot goes further than the room's, and was never a master's. A player who sat down after the deal and comes back after
+    /// a crash, knowing nothing of the hand, counts the computer player from the room's snapshot, the one that goes with its seat.
+    /// </summary>
+    [Fact]
+    public void A_returning_player_counts_a_computer_player_by_the_rooms_snapshot_and_not_by_a_later_one_that_no_master_wrote()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, dead, other) = (Humans[0], Humans[1], Humans[2]);
+        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.IsHandOpen);
+        var computer = master.Game!.players.Single(player => player.isAi);
+        var away = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        away.OpenTable();
+        World.RunUntil(() => away.Game is { Initialized: true } && away.Round.roundIndex == 2, within: 20);
+
+        // It raises after the river.
+        while (master.Round.phase != RoundPhase.PostRiverBet || master.Round.GetNextPlayerToAct()?.id != computer.id)
+        {
+            Humans.Find(human => human.IsAwaited)?.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        var (room, turn) = (master.Game!.GameRoom.Name, master.Round.nextBetIndex);
+        var started = master.Round.GetPlayer(computer.id)!.startingCash;
+        World.RunUntil(() => dead.Game!.GameRoom is { ExpectedBetIndex: var expected, BettingPlayerId: var id }
+            && expected == turn && id == computer.id, within: 5);
+        other.Do(game => game.LeaveGame());
+        away.Client.Kill();
+        master.Client.Network.Cut();
+        var cutAt = World.Clock.Seconds;
+        World.RunUntil(() => dead.Round.nextBetIndex > turn, within: 5);
+        Assert.True(dead.Round.bets[turn].amount > 0);
+
+        // The service drops the master's link once it has been silent long enough, and hands the room to the next one.
+        World.RunFor(cutAt + (RoomProtocol.SilenceLimit * 0.95) - World.Clock.Seconds);
+        dead.Client.Network.Cut();
+
+        away.Client.Launch();
+        away = new Human(away.Client.GetReadyToPlay());
+        Assert.Equal(Search.Seated, away.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        World.RunUntil(() => away.Client.Run(() => RoomClient.Current.Master?.UserId) == dead.Id, within: 5);
+        away.OpenTable();
+        World.RunUntil(() => away.Game is { Initialized: true } && away.Round.roundIndex == 2
+            && away.Round.GetPlayer(computer.id) is not null && away.Round.nextBetIndex > turn, within: 60);
+
+        Assert.Equal(started, away.Round.GetPlayer(computer.id)!.startingCash);
     }
 
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>

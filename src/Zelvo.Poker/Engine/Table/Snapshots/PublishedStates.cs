@@ -40,9 +40,10 @@ internal sealed class PublishedStates
             OnPropertiesChanged(player, player.Properties);
         }
 
-        // Who is the master now may have published his snapshot before he became it: a later point of the same hand in the
-        // room was written by a master after it.
-        Master = Extends(inRoom, Master) ? inRoom : Master;
+        // Who is the master now may have published his snapshot before he became it. A master writes the room's snapshot before
+        // his own, so of two points of the same hand the room's is the master's: a later one in the room was written by a master
+        // after his, and a later one of his own was published while another kept the seats, whose counts go with the room's.
+        Master = Extends(inRoom, Master) || Extends(Master, inRoom) ? inRoom : Master;
         (roster, unsettledAt) = (client.Players, client.NetworkTime);
         client.PlayerPropertiesChanged += OnPropertiesChanged;
     }
