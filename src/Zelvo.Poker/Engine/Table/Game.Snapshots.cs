@@ -272,7 +272,13 @@ public sealed partial class Game
             : deduced;
         var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
         var isAhead = IsTournament ? dealt?.Cash < deduced.Cash : IsCountedAfterSeenEnd(id, seat, round);
+
+        // At a cash table his own game may have played the hand to its end, paid him into his seat and published a log that
+        // stops short of that end. A loaded end that has him paid, beside a count that is more than the deal left him, which
+        // only a pay-out makes up for in a hand, holds that pay-out already: the replay must not make it again.
+        var holdsLoadedPayOut = !IsTournament && round.IsOver && round.IsPaid(id) && dealt?.Cash < deduced.Cash;
         return deduced.IsPaid ? deduced
+            : holdsLoadedPayOut ? deduced with { IsPaid = true }
             : isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false)
             : RecallStackBeforeOwnEnd(id, seat, round) is { } before ? new LoadedStack(before, IsPaid: false)
             : deduced;

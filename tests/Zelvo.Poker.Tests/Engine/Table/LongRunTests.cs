@@ -63,6 +63,11 @@ public sealed class LongRunTests
         // A master cut off as he dealt played the deal that nobody else saw, and came back as the table dealt its own in its
         // place, which gave his bets back; he left again before that hand ended.
         new(Seed: 1125458212, Hands: 2772) { Humans = 3, Faults = true, Crashes = true },
+
+        // A player raised as his game died, and the master was cut off. Back in the hand, his game loaded the new master's log,
+        // played its last fold, paid him into his own seat and left a log of his without that fold. The old master, back too,
+        // loaded the new master's log of the end, which has him paid, beside that count and his unfinished log.
+        new(Seed: 1127936682, Hands: 1615) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]
