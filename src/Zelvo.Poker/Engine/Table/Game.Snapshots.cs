@@ -271,7 +271,8 @@ public sealed partial class Game
             ? deduced with { Cash = counted }
             : deduced;
         var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
-        var isAhead = IsTournament ? dealt?.Cash < deduced.Cash : IsCountedAfterSeenEnd(id, seat, round);
+        var isAhead = IsTournament ? dealt?.Cash < deduced.Cash
+            : IsCountedAfterSeenEnd(id, seat, round) || IsCountedWithLaterBets(id, seat, round, dealt?.Cash);
 
         // At a cash table his own game may have played the hand to its end, paid him into his seat and published a log that
         // stops short of that end. A loaded end that has him paid, beside a count that is more than the deal left him, which
@@ -309,6 +310,15 @@ public sealed partial class Game
     /// </summary>
     private bool IsCountedAfterSeenEnd(string id, int seat, RoundSnapshot round) =>
         account.RecallStackAfterPayOut(gameRoom.Name, round, id) == CountSeat(id, seat, round);
+
+    /// <summary>
+    /// His snapshot was in the room when this client came in, and the room's count of his seat then is already the stack that the
+    /// hand as this client dealt it leaves him after every bet of the loaded log, more of them than his snapshot holds: his game
+    /// wrote his seat with a bet of his and lost its link before it published the snapshot with that bet.
+    /// </summary>
+    private bool IsCountedWithLaterBets(string id, int seat, RoundSnapshot round, long? dealt) =>
+        published.Find(id, round) is { IsFoundOnArrival: true, Snapshot.roundSnapshot: var kept }
+        && kept.GetBetValue(id) < round.GetBetValue(id) && dealt == CountSeat(id, seat, round);
 
     /// <summary>
     /// The room still waits for his bet at the turn after the loaded log, and no snapshot of his from this hand is here. His game

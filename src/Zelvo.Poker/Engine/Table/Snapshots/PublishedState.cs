@@ -36,6 +36,12 @@ internal sealed class PublishedState
 
     public long Checksum { get; }
 
+    /// <summary>
+    /// It was in the room when this client came in, so the chips read with it are the room's count as of then, not as of its
+    /// arrival: its author may have written his seat with a bet of his after it and lost his link before the snapshot with it.
+    /// </summary>
+    public bool IsFoundOnArrival { get; init; }
+
     /// <summary>None for a damaged one. It is read on first use, and most are never used.</summary>
     public GameSnapshot? Snapshot
     {

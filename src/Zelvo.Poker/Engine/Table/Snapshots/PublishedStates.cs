@@ -31,13 +31,13 @@ internal sealed class PublishedStates
         room = gameRoom;
         if (room.ActiveGameState is { Length: > 0 } text)
         {
-            Master = new PublishedState(text, room.ActiveGameStateChecksum, room);
+            Master = new PublishedState(text, room.ActiveGameStateChecksum, room) { IsFoundOnArrival = true };
         }
 
         var inRoom = Master;
         foreach (var player in client.OtherPlayers)
         {
-            OnPropertiesChanged(player, player.Properties);
+            OnPropertiesChanged(player, player.Properties, isArriving: true);
         }
 
         // Who is the master now may have published his snapshot before he became it. A master writes the room's snapshot before
@@ -121,13 +121,18 @@ internal sealed class PublishedStates
     private static bool IsAt(PublishedState? state, RoundSnapshot round) =>
         state?.Snapshot?.roundSnapshot is { } own && own.roundIndex == round.roundIndex && (round.IsOver || !own.IsOver);
 
-    private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes)
+    private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes) => OnPropertiesChanged(player, changes, isArriving: false);
+
+    private void OnPropertiesChanged(RoomPlayer player, PropertyTable changes, bool isArriving)
     {
         if (!player.IsLocal && changes.ContainsKey(MultiplayerPropertyKeys.ActiveGameState) && HasPublished(player))
         {
             var actor = new MultiplayerPokerActor(player);
             var state = byPlayer[player.UserId] =
-                new PublishedState(actor.ActiveGameState!, actor.ActiveGameStateChecksum, room, Of(player.UserId));
+                new PublishedState(actor.ActiveGameState!, actor.ActiveGameStateChecksum, room, Of(player.UserId))
+                {
+                    IsFoundOnArrival = isArriving,
+                };
             Master = player.IsMaster ? state : Master;
         }
     }
