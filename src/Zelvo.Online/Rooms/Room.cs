@@ -87,6 +87,9 @@ public sealed class Room
 
     internal void ConfirmOldestUpdate() => unconfirmed.TryDequeue(out _);
 
+    /// <summary>Some plain update of this client's has yet to come back from the service, which may never have had it.</summary>
+    public bool HasUnconfirmedUpdates => unconfirmed.Count > 0;
+
     /// <summary>
     /// Whatever arrives while an own update is unconfirmed stands before that update in the service's order. It must not
     /// overwrite those keys, or this copy would end up different from everyone else's.

@@ -137,7 +137,7 @@ public sealed partial class Game
         }
         else
         {
-            HandleTournamentRoundEnd();
+            yield return SettleTournamentHand();
         }
     }
 
@@ -181,7 +181,7 @@ public sealed partial class Game
         if (IsTournament)
         {
             HandleTournamentBlindIncreases();
-            HandleTournamentRoundEnd();
+            yield return SettleTournamentHand();
         }
     }
 

@@ -79,6 +79,30 @@ public sealed partial class Game
         gameRoom.ApplyChanges();
     }
 
+    /// <summary>
+    /// A master whose link has died plays on alone and folds, by his own clock, a player whose bet all the others have: a place
+    /// that he took from that hand would be final and could be wrong. So whoever is to be placed waits until the room has what
+    /// his client wrote. If that never comes, he takes the place that a living master gave him when he is back at the table.
+    /// </summary>
+    private IEnumerator SettleTournamentHand()
+    {
+        if (IsLocalPlayerToBePlaced() && gameRoom.HasUnconfirmedChanges)
+        {
+            Log.Info($"{Tag}Waiting for the room to have this client's writes before the place");
+            yield return Wait.Until(() => IsLeaving || !IsLocalPlayerToBePlaced() || !gameRoom.HasUnconfirmedChanges);
+            if (IsLeaving)
+            {
+                yield break;
+            }
+        }
+
+        HandleTournamentRoundEnd();
+    }
+
+    private bool IsLocalPlayerToBePlaced() => PlayerData.RoomId == gameRoom.Name
+        && players.Find(player => player.isLocalPlayer) is { } local
+        && (local.cash <= 0 || players.Count(player => player.cash > 0) <= 1);
+
     /// <summary>Places those who are out of chips, and ends the table when at most one player is left.</summary>
     public void HandleTournamentRoundEnd()
     {

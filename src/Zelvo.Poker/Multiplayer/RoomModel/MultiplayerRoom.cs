@@ -20,6 +20,9 @@ public class MultiplayerRoom(Room? room, PropertyTable? remains = null) : Proper
 
     public bool IsFull => Room.MaxPlayers == Room.PlayerCount;
 
+    /// <summary>What this client wrote has yet to reach everybody: while its link is dead, its copy is its own.</summary>
+    public bool HasUnconfirmedChanges => Room.HasUnconfirmedUpdates;
+
     /// <summary>Goes to the service at once, not through the queue.</summary>
     public bool IsOpen
     {

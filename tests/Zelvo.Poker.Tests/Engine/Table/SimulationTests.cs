@@ -151,6 +151,11 @@ public sealed class SimulationTests
         // log from before that fold and plays the hand on, until his game dies and the room goes with the hand still open.
         ["a player who saw a hand end and then played it on from an earlier log gets its bets back when the room goes"] =
             new(Seed: 1123551552, Hands: 346) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
+
+        // The tournament's master is out of chips, and his link dies while the last of three others goes all-in. He folds that
+        // one by his clock, and by his own count two players are left; in the room's hand one is.
+        ["a tournament master whose link died as the hand that put him out ended takes his place from the room's hand"] =
+            new(Seed: 1128863903, Hands: 2134) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
