@@ -199,7 +199,7 @@ public sealed partial class Game
     {
         var isCountedSince = gameRoom.NextRoundIndex > round.roundIndex && gameRoom.ActiveRoundPhase == RoundPhase.End;
         return gameRoom.IsPlayerAi(id) && !isCountedSince
-            && (account.RecallComputerStack(gameRoom.Name, round, id) ?? dealtHand.RecallComputerStack(gameRoom.Name, round, id))
+            && (account.RecallStackInLeftHand(gameRoom.Name, round, id) ?? dealtHand.RecallComputerStack(gameRoom.Name, round, id))
                 is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;
@@ -213,7 +213,7 @@ public sealed partial class Game
     private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
         !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
         && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
-        && account.RecallComputerStack(gameRoom.Name, round, id) is var (cash, isPaid)
+        && account.RecallStackInLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;
 

@@ -176,10 +176,10 @@ internal sealed class HandAccount
     public void NoteLeftHand(string room, GameSnapshot hand) => leftHand = (room, hand);
 
     /// <summary>
-    /// A computer player's stack in a loaded hand, from the hand as the player left it, if the loaded one has gone on from there.
+    /// Another player's stack in a loaded hand, from the hand as the player left it, if the loaded one has gone on from there.
     /// A departing master's last chips may never have reached the room, and nothing but the hand moves those of a computer player.
     /// </summary>
-    public (long Cash, bool IsPaid)? RecallComputerStack(string room, RoundSnapshot loaded, string id) =>
+    public (long Cash, bool IsPaid)? RecallStackInLeftHand(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackIn(loaded, id) : null;
 
     /// <summary>
