@@ -325,10 +325,12 @@ public sealed partial class Game
     /// may have sent that bet while the master's link was dead, written his seat with it, and lost what it published with its own
     /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
     /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
+    /// A master who is heard and has published the hand would have logged such a bet. What the count lacks then is a tip that
+    /// came while this client was away, as a player may tip at his own turn, and the count decides.
     /// </summary>
     private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
         !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
-        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex
+        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex && !published.IsHeardFromMasterAt(round)
             ? account.RecallStackAt(gameRoom.Name, round, id)
             : null;
 

@@ -933,6 +933,38 @@ public sealed class TableRecoveryTests : TableFixture
             Array.Find(HandRecord.Of(client.Game!, replayed: false).Players, player => player.Id == tipper.Id)! with { Cards = [] };
     }
 
+    /// <summary>
+    /// The tipper leaves at his turn, just after his tip, and is still away when the other comes back to the hand: the room's
+    /// count of his seat has had the tip, which the master took while the other was away.
+    /// </summary>
+    [Fact]
+    public void A_player_back_in_a_hand_counts_a_tip_that_the_master_took_while_he_was_away()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        var tipper = Next;
+        var returner = Humans.Single(human => human != master && human != tipper);
+        returner.Reconnect(meanwhile: () =>
+        {
+            tipper.Do(game => Assert.True(game.Tip()));
+            World.RunFor(0.5);
+            tipper.Client.Run(() => RoomClient.Current.Disconnect());
+            World.RunUntil(() => tipper.Game is null);
+        });
+
+        Assert.True(returner.Game!.IsHandOpen);
+        Assert.Equal(master.Game!.GetPlayer(tipper.Id)!.cash, returner.Game.GetPlayer(tipper.Id)!.cash);
+        Humans.Remove(tipper);
+        World.RunUntil(() => !master.Game.IsHandOpen && !returner.Game.IsHandOpen, within: 30);
+        AssertAgreement();
+    }
+
     [Fact]
     public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
     {
