@@ -206,14 +206,16 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Another human's chips as this client left the hand, while nobody else at the table has published anything since. His
-    /// own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the hand goes on
-    /// without those, and the chips never left his seat.
+    /// Another human's chips as this client left the hand before its end, while nobody else at the table has published anything
+    /// since. His own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the
+    /// hand goes on without those, and the chips never left his seat. A hand that this client left over has every one of its
+    /// bets in the log, and the room's count is then the holder's own, with the tips and refills that he made after the end,
+    /// which this client may have missed.
     /// </summary>
     private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
         !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
         && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
-        && account.RecallStackInLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
+        && account.RecallStackInOpenLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;
 

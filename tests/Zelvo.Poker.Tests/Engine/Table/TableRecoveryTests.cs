@@ -235,6 +235,49 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// The master's link dies after a hand, and a player tips in the pause: his game and the third player's take the tip, and
+    /// his writes it to his seat. He deals the next hand as the new master once the third player's link has died too, and leaves
+    /// it. The old master is back first, to the third player's log of the hand before, over, and keeps the empty seat. The
+    /// tipper's blind in the deal that died comes back to him as the table deals that hand anew; his tip does not.
+    /// </summary>
+    [Fact]
+    public void A_tip_that_a_cut_off_master_missed_is_not_given_back_by_the_seat_that_he_keeps_for_the_tipper()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, tipper, other) = (Humans[0], Humans[1], Humans[2]);
+        var (room, seat) = (master.Game!.GameRoom.Name, tipper.Client.Seat());
+        master.Client.Network.Cut();
+        tipper.Do(game => Assert.True(game.Tip()));
+        World.RunFor(0.5);
+        var (stack, chips) = (tipper.Game!.LocalPlayer!.cash, tipper.Chips);
+        Assert.Equal(stack, other.Game!.GetPlayer(tipper.Id)!.cash);
+        Assert.Equal(stack, tipper.Client.RoomView().GetPlayerCashForSeat(seat));
+        Assert.Equal(stack + (Game.TipInBigBlinds * 100), master.Game.GetPlayer(tipper.Id)!.cash);
+
+        World.RunUntil(() => tipper.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        other.Client.Network.Cut();
+        World.RunUntil(() => tipper.Round.roundIndex == 2, within: 30);
+        var dead = tipper.Round.deck.RNGSeed;
+        tipper.Do(game => game.LeaveGame());
+        World.RunUntil(() => tipper.Game is null);
+
+        World.RunUntil(() => master.Game is null, within: 30);
+        Assert.Equal(Search.Seated, master.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        master.OpenTable();
+        World.RunUntil(
+            () => master.Game is { Initialized: true } && master.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        World.RunFor(0.5);
+
+        Assert.Equal(Search.Seated, tipper.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        tipper.OpenTable();
+        World.RunUntil(() => tipper.Game is { Initialized: true, IsHandOpen: true } && tipper.Round.roundIndex == 2, within: 30);
+
+        Assert.NotEqual(dead, tipper.Round.deck.RNGSeed);
+        Assert.Equal(chips, tipper.Chips + (tipper.Round.GetPlayer(tipper.Id)?.BetValue ?? 0));
+    }
+
+    /// <summary>
     /// The master deals a hand while another player's link is dead, and his own dies before anyone hears of it. The player who
     /// pays a blind in it, and whose game writes it to his seat, is cut off too. The one who comes back first finds the hand
     /// before it and deals the hand anew with the computer player, from the room's count of that seat.
