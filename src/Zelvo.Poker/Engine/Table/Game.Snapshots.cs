@@ -366,11 +366,11 @@ public sealed partial class Game
             return new LoadedStack(before - bets, IsPaid: false);
         }
 
-        // No master who saw him go has taken his seat over, so nobody has written it since his own game did, and that game
-        // never dealt this hand: the room's count has none of its bets. A tournament's seats are never purged, so there the
-        // seat's name tells nothing.
-        if (!IsTournament && !round.IsOver && account.IsUntouched(gameRoom.Name, seat)
-            && account.RecallCharges(gameRoom.Name, round) is null)
+        // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
+        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. A tournament's
+        // seats are never purged, so there the seat's name tells nothing.
+        if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
+            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
         {
             return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
         }
@@ -383,6 +383,13 @@ public sealed partial class Game
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
     }
+
+    /// <summary>
+    /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:
+    /// the count is then still the stack that he left there. A keeper who wrote them would have left less.
+    /// </summary>
+    private bool IsCountAsLeft(int seat, RoundSnapshot round) => round.GetBetValue(localPlayerId) > 0
+        && account.RecallStackLeftBefore(gameRoom.Name, round, localPlayerId) == CountSeat(localPlayerId, seat, round);
 
     /// <summary>
     /// His own game kept his seat in the hand that it dealt, or that it left, until it died. If the room still holds the stack

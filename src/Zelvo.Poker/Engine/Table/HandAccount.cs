@@ -198,6 +198,13 @@ internal sealed class HandAccount
     public long? RecallStackAt(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackAt(loaded, id) : null;
 
+    /// <summary>The player's chips as he left the latest hand, if the loaded one was dealt after it.</summary>
+    public long? RecallStackLeftBefore(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && hand.roundSnapshot.roundIndex < loaded.roundIndex
+        && Array.Find(hand.players, player => player.id == id) is { } known
+            ? known.moneys
+            : null;
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 

@@ -147,6 +147,42 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(chips - blind, returner.Chips);
     }
 
+    /// <summary>
+    /// As above, but the service drops him while the master's link is dead: a player who is not the master purges his seat, and
+    /// loses his own link before he comes to keep it. Nobody has written the seat since the player's own game did.
+    /// </summary>
+    [Fact]
+    public void A_player_dealt_in_while_his_link_was_dead_whose_purged_seat_nobody_kept_comes_back_to_his_stack_from_before_the_blind()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, purger, returner) = (Humans[0], Humans[1], Humans[2]);
+        var (stack, chips, seat) = (returner.Game!.LocalPlayer!.cash, returner.Chips, returner.Client.Seat());
+        var room = returner.Game.GameRoom.Name;
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        returner.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        master.Client.Network.Cut();
+        World.RunUntil(() => purger.Client.RoomView().GetPlayerIdForSeat(seat) is not { Length: > 0 }, within: 30);
+
+        // Long enough for his purge to reach the service, too short for the service to make him master.
+        World.RunFor(0.3);
+        purger.Client.Network.Cut();
+
+        World.RunUntil(() => returner.Game is null);
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true }, within: 20);
+        World.RunFor(0.1);
+
+        Assert.True(blind > 0);
+        Assert.Equal(stack, returner.Client.RoomView().GetPlayerCashForSeat(seat) + blind);
+        Assert.Equal((2, stack), (returner.Round.roundIndex, returner.Round.GetPlayer(returner.Id)!.startingCash));
+        Assert.Equal(chips - blind, returner.Chips);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
