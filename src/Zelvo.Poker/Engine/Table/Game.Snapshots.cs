@@ -410,16 +410,16 @@ public sealed partial class Game
 
     /// <summary>
     /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log
-    /// is still open: the room's count is then ahead of the log by the pay-out. At a tournament table, where nobody buys in
-    /// again during a hand, nothing else has added to his stack since the deal, so the hand as he dealt it sets the most that he
-    /// can have. If the log stops at a turn at which he sent a bet, his game went on with that bet, and the count has paid it as
-    /// well: the log has yet to charge it, so there the hand as he dealt it sets his stack.
+    /// is still open: the room's count is then ahead of the log by the pay-out. Nobody buys in again during a hand, and a tip
+    /// only takes from a stack, so a count that is more than the hand as he dealt it leaves him holds that pay-out, and the
+    /// deal sets his stack. At a tournament table nothing else moves a stack after the deal: if the log stops at a turn at which
+    /// he sent a bet, his game went on with that bet, and the count has paid it as well, so there the deal sets his stack too.
     /// </summary>
     /// <returns>His stack as the hand that he dealt leads to the loaded log, if the room's count is off from it.</returns>
     private long? RecallStackBeforeOwnPayOut(long cash, RoundSnapshot round) =>
-        IsTournament && !round.IsOver && account.HasClosed(gameRoom.Name, round)
+        !round.IsOver && account.HasClosed(gameRoom.Name, round)
         && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _)
-        && (dealt < cash || sentBet.IsSentAfter(gameRoom.Name, round))
+        && (dealt < cash || (IsTournament && sentBet.IsSentAfter(gameRoom.Name, round)))
             ? dealt
             : null;
 

@@ -744,13 +744,15 @@ public sealed class TableRecoveryTests : TableFixture
     /// <summary>
     /// The master's link dies after the winner's raise, and the last fold ends the hand for the others alone: the winner writes
     /// his pay-out into his seat. Then both lose their links, and one of them comes back first, to the master's log that stops
-    /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once.
+    /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once. The
+    /// winner's game may die instead of his link: it comes back knowing only what it stored, the hand as it dealt it among that.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
     public void A_player_back_at_a_hand_that_he_saw_end_starts_the_winner_with_his_stack_from_the_deal_when_the_log_stops_short(
-        bool isWinnerFirst)
+        bool isWinnerFirst, bool isWinnerCrashed)
     {
         Deal(BuyIn, BuyIn, BuyIn);
         CallDown();
@@ -776,7 +778,14 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(won, other.Client.RoomView().GetPlayerCashForSeat(winner.Client.Seat()));
 
         var (first, last) = isWinnerFirst ? (winner, other) : (other, winner);
-        last.Reconnect(meanwhile: () => first.Reconnect());
+        if (isWinnerCrashed)
+        {
+            other.Reconnect(meanwhile: () => first = winner = winner.ComeBackAfterCrash());
+        }
+        else
+        {
+            last.Reconnect(meanwhile: () => first.Reconnect());
+        }
 
         Assert.Equal(started, first.Round.GetPlayer(winner.Id)!.startingCash);
         World.RunUntil(() => !winner.Game!.IsHandOpen && !other.Game!.IsHandOpen, within: 30);
