@@ -68,6 +68,11 @@ public sealed class LongRunTests
         // played its last fold, paid him into his own seat and left a log of his without that fold. The old master, back too,
         // loaded the new master's log of the end, which has him paid, beside that count and his unfinished log.
         new(Seed: 1127936682, Hands: 1615) { Humans = 3, Faults = true, Crashes = true },
+
+        // A master's link died as his game ended a hand at his own call and paid him, before the room had his seat's count after
+        // that call and the pay-out. The other player wrote the end to the room and his game died; the master, back, loaded that
+        // end and took the room's count of his seat for the stack that it left him.
+        new(Seed: 1128885257, Hands: 3089) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]
