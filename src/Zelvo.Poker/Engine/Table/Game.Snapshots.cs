@@ -375,6 +375,14 @@ public sealed partial class Game
             return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
         }
 
+        // Nor has anybody written it since his own game saw this very end. That game's last writes may have gone with its link,
+        // so that the room's count still lacks its last bets or its pay-out: the stack that the end left him there is his.
+        if (!IsTournament && round.IsOver && account.IsUntouched(gameRoom.Name, seat)
+            && account.RecallStackInLeftHand(gameRoom.Name, round, localPlayerId) is var (left, isPaid))
+        {
+            return new LoadedStack(left, isPaid);
+        }
+
         // While he was away the master kept it. Without a sign that it did, his own memory sets the bounds.
         var deduced = DeduceStack(localPlayerId, seat, round, account.RecallCharges(gameRoom.Name, round) ?? 0);
         deduced = deduced.IsPaid && IsLeftBeforePayOut(deduced.Cash, round) ? deduced with { IsPaid = false } : deduced;

@@ -73,6 +73,11 @@ public sealed class LongRunTests
         // heard that bet. Back in the hand, he loaded the master's log, which stops short of the bet, beside the count that holds
         // his pay-out, and the replay of his bet paid the pot into his stack a second time.
         new(Seed: 1128885246, Hands: 3106) { Humans = 3, Faults = true, Crashes = true },
+
+        // A master's link died as his game ended a hand at his own call and paid him, before the room had his seat's count after
+        // that call and the pay-out. The other player wrote the end to the room and his game died; the master, back, loaded that
+        // end and took the room's count of his seat for the stack that it left him.
+        new(Seed: 1128885257, Hands: 3089) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

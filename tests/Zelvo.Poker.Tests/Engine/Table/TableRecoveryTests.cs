@@ -505,6 +505,48 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// He is the master, so nobody writes his seat while his link lives. His call ends the hand and reaches the other, but the
+    /// link dies before his game's count of the seat after that call and the pay-out does. The other writes the end to the room
+    /// over the silent master's snapshot and is cut too: the master comes back to a seat that nobody has written since, and to
+    /// an end that his own game has settled already.
+    /// </summary>
+    [Fact]
+    public void A_master_whose_link_dies_as_his_call_ends_the_hand_comes_back_to_the_stack_that_the_end_left_him()
+    {
+        Deal(BuyIn, BuyIn);
+        var (master, other) = (Humans[0], Humans[1]);
+        for (var turn = Next; turn.Round.phase != RoundPhase.PostRiverBet; turn = Next)
+        {
+            turn.Bet(BetOption.Call);
+        }
+
+        Assert.Same(other, Next);
+        other.Bet(BetOption.Raise, 200);
+        Assert.Same(master, Next);
+
+        // The call goes out at once, and whatever his game sends after it is still on its way when the link dies.
+        master.Do(game =>
+        {
+            game.AddBet(master.Id, BetOption.Call, 0);
+            master.Client.Network.Delay = 1;
+        });
+        World.RunFor(0.1);
+        Assert.False(master.Game!.IsHandOpen);
+        (master.Client.Network.Delay, var stack, var chips) = (0.02, master.Game!.LocalPlayer!.cash, master.Chips);
+        master.Client.Network.Cut();
+        World.RunFor(3);
+        Assert.NotEqual(stack, other.Client.RoomView().GetPlayerCashForSeat(master.Client.Seat()));
+        other.Client.Network.Cut();
+
+        master.Reconnect();
+        World.RunFor(0.5);
+
+        Assert.Equal(1, master.Round.roundIndex);
+        Assert.Equal((stack, chips), (master.Game!.LocalPlayer!.cash, master.Chips));
+        Assert.Equal(stack, master.Client.RoomView().GetPlayerCashForSeat(master.Client.Seat()));
+    }
+
+    /// <summary>
     /// The master's game dies late in his own turn. The other folds him as the turn runs out, wins the hand and quits before the
     /// service has dropped the dead link, which then takes the room with it: the room's schedule still shows the master's turn.
     /// </summary>
