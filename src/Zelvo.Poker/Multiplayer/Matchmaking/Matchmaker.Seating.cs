@@ -49,21 +49,28 @@ public sealed partial class Matchmaker
     // An interrupted game's chips stay as they are: they may hold a win that has yet to reach the balance, and so may those of
     // a seat left in the middle of a hand. So do those of a seat whose hand is being played, since he may still be in it: the
     // others count his stack from when it was dealt.
-    private static void BringChips(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
+    // Returns whether the claim brings a count of its own to a seat that the player left.
+    private static bool BringChips(RoomSearch search, MultiplayerPokerRoom room, int seat, string id)
     {
         var affordable = search.IsTournament ? long.MaxValue : Math.Max(0, PlayerData.GetSoftLong());
         var account = Application.Shared<HandAccount>();
+        var isOwnSeat = room.GetPreviousIdForSeat(seat) == id;
         if (NeedsBuyIn(room, seat, id))
         {
             var buyIn = Math.Min(search.tableBuyIn, affordable);
-            account.NoteBuyIn(room.Name, seat, room.GetPreviousIdForSeat(seat) == id, buyIn);
+            account.NoteBuyIn(room.Name, seat, isOwnSeat, buyIn);
             room.SetPlayerCashForSeat(seat, buyIn);
+            return isOwnSeat;
         }
-        else if (!search.isReconnecting && !account.MayOwe(room.Name, seat) && room.ActiveGamePhase != GamePhase.Playing
+
+        if (!search.isReconnecting && !account.MayOwe(room.Name, seat) && room.ActiveGamePhase != GamePhase.Playing
             && room.GetPlayerCashForSeat(seat) > affordable)
         {
             room.SetPlayerCashForSeat(seat, affordable);
+            return isOwnSeat;
         }
+
+        return false;
     }
 
     private IEnumerator HandlePlayerSetup(RoomSearch search)
@@ -110,8 +117,9 @@ public sealed partial class Matchmaker
         Client.RoomPropertiesChanged += NoteEcho;
         try
         {
-            BringChips(search, room, seat, id);
-            room.ClaimSeat(seat, id);
+            // His seat's count may be a pay-out that the master has just written while he was away and that has yet to
+            // reach this client. Then the claim fails, and the retry finds the pay-out.
+            room.ClaimSeat(seat, id, asCounted: BringChips(search, room, seat, id));
             yield return new WaitUntil(ClaimSeconds, () => echoed || !Client.InRoom);
             seatedIn = echoed && room.GetPlayerIdForSeat(seat) == id ? Client.Room : null;
         }

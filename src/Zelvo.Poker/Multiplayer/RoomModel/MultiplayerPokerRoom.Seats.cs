@@ -94,12 +94,24 @@ public sealed partial class MultiplayerPokerRoom
     /// Sends the queue together with a claim of the seat, as one compare-and-set.
     /// Of several clients that want one seat the service lets the first have it and tells the others nothing.
     /// </summary>
-    public void ClaimSeat(int seat, string id)
+    /// <param name="seat">The seat to claim.</param>
+    /// <param name="id">The claimant.</param>
+    /// <param name="asCounted">
+    /// Voids the claim if the seat's count is no longer the one that this client knows, as when the master has just paid a
+    /// hand's winnings into the empty seat: the claim's own count would wipe them out.
+    /// </param>
+    public void ClaimSeat(int seat, string id, bool asCounted = false)
     {
         SendPurges();
         SetPlayerIdForSeat(seat, id);
         SetPreviousIdForSeat(seat, id);
-        ApplyChanges(GetPropertySubset(Keys.GetIdKeyForSeat(seat), Keys.GetPrevIdKeyForSeat(seat)));
+        var expected = GetPropertySubset(Keys.GetIdKeyForSeat(seat), Keys.GetPrevIdKeyForSeat(seat));
+        if (asCounted)
+        {
+            expected[Keys.GetCashKeyForSeat(seat)] = Properties.GetValueOrDefault(Keys.GetCashKeyForSeat(seat));
+        }
+
+        ApplyChanges(expected);
     }
 
     /// <summary>Forgets who sat on the free seats and what they left there.</summary>

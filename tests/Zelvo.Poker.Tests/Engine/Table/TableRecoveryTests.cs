@@ -741,6 +741,39 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// He comes back on a slow link, which shows him his seat empty, and the last fold pays him there before his claim of it
+    /// arrives. The claim brings a buy-in that would wipe out the pay-out.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_seat_is_paid_while_his_claim_of_it_is_on_its_way_keeps_the_pay_out()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var leaver = Next;
+        var room = leaver.Game!.GameRoom.Name;
+        var elsewhere = leaver.Chips - leaver.Game!.LocalPlayer!.cash;
+        leaver.Bet(BetOption.AllIn);
+        World.RunFor(0.2);
+        leaver.Client.Run(() => RoomClient.Current.Disconnect());
+        World.RunUntil(() => leaver.Game is null);
+        Humans.Remove(leaver);
+        Next.Bet(BetOption.Fold);
+        World.RunUntil(() => master.IsAwaited);
+
+        leaver.Client.Network.Delay = 0.5;
+        var search = leaver.Client.SearchCashTable(TableId, BuyIn, room);
+        World.RunUntil(() => leaver.Client.Run(() => RoomClient.Current.InRoom), within: 10);
+        Assert.Equal(0, leaver.Client.RoomView().GetPlayerCashForSeat(master.Game!.GetPlayer(leaver.Id)!.RoomSeat));
+        master.Bet(BetOption.Fold);
+        Assert.Equal(Search.Seated, search.Outcome());
+        leaver.Client.Network.Delay = 0.02;
+        Humans.Add(leaver);
+        leaver.OpenTable();
+        World.RunUntil(() => leaver.Game is { Initialized: true }, within: 20);
+        AssertPaidOnReturn(leaver, elsewhere);
+    }
+
+    /// <summary>
     /// The winner's link dies as he goes all-in, so the room leaves his seat to him until the service drops him, and the master's
     /// dies just after it has paid him. The next hand is prepared without the winner before the service hands the table to the
     /// other, who is then the only one left to write the pay-out into the empty seat.
