@@ -109,7 +109,8 @@ public sealed partial class Game
         var isSameHand = round.IsOf(currentRound);
 
         // A client that has had no hand here yet took the tips that came while it waited for this one: the room's count of
-        // each tipper's seat, from which his stack is worked out, has had them too, and they belong to the loaded hand.
+        // each tipper's seat, from which his stack is worked out, has had them too, or the stack is worked out without them, and
+        // they belong to the loaded hand.
         var keepsTips = isSameHand || currentRound.roundIndex == 0;
         var stacks = snapshot.players.Select(player =>
             withMetadata ? new LoadedStack(player.moneys, round.IsPaid(player.id))
@@ -231,7 +232,8 @@ public sealed partial class Game
         }
 
         var state = published.Find(id, round);
-        var roomCash = CountSeat(id, seat, round);
+        var count = CountSeat(id, seat, round);
+        var roomCash = count - TakenTipsUncounted(id, count);
         if (IsKeptByNewcomerUnpublished(id, round))
         {
             // Whatever the master published, the seat is its holder's to write, and he has written none of this hand's bets that
@@ -252,6 +254,16 @@ public sealed partial class Game
         var keptCash = log.WentAllIn(id) && !log.IsOver ? 0 : roomCash;
         return new LoadedStack(keptCash + written - round.GetBetValue(id), kept.IsPaid(id));
     }
+
+    /// <summary>
+    /// The tips of his that this client has taken and that a count of his seat lacks: one that is still the count that they came
+    /// on. His game may take a tip only on its return, and publish a snapshot without it in the meantime, which reaches the others
+    /// after the tip and before the count that has it.
+    /// </summary>
+    private long TakenTipsUncounted(string id, long count) =>
+        GetPlayer(id) is { unwrittenTips: > 0 } tipper && count == tipper.lastRoomCash
+            ? Math.Max(tipper.unwrittenTips - heldTips.Count(tip => tip.Tipper == tipper), 0) * TipAmount
+            : 0;
 
     /// <summary>The room's count of a seat, as it stood when the state that tells his stack in that hand arrived.</summary>
     private long CountSeat(string id, int seat, RoundSnapshot round) =>

@@ -1100,6 +1100,38 @@ public sealed class TableRecoveryTests : TableFixture
     /// The tipper leaves at his turn, just after his tip, and is still away when the other comes back to the hand: the room's
     /// count of his seat has had the tip, which the master took while the other was away.
     /// </summary>
+    /// <summary>
+    /// A tip that the tipper's game takes on its return, as one sent between hands, reaches the joiner before a snapshot that the
+    /// tipper publishes without it, and the joiner loads the hand from that snapshot before the tipper's count with the tip.
+    /// </summary>
+    [Fact]
+    public void A_late_joiner_keeps_a_tip_that_came_before_the_tippers_count_of_his_seat()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var tipper = Next;
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        World.RunFor(0.2);
+        joiner.OpenTable();
+        World.RunFor(0.5);
+        Assert.False(joiner.Game!.Initialized);
+
+        var seat = tipper.Game!.LocalPlayer!.RoomSeat;
+        tipper.Client.Run(() => RoomClient.Current.Call(TableCalls.Tip, CallTarget.All, "en", seat));
+        tipper.Do(game => game.SaveSnapshot());
+        tipper.Client.Network.Delay = 2;
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+        tipper.Client.Network.Delay = 0.02;
+        Assert.Equal(BuyIn, joiner.Game!.GameRoom.GetPlayerCashForSeat(seat));
+        World.RunUntil(() => tipper.Game.LocalPlayer.cash < BuyIn, within: 3);
+        Assert.Equal(tipper.Game.LocalPlayer.cash, joiner.Game.GetPlayer(tipper.Id)!.cash);
+
+        // A raise of his stack before the tip is all-in now.
+        Humans.Add(joiner);
+        tipper.Bet(BetOption.Raise, BuyIn);
+        CallDown();
+        AssertAgreement();
+    }
+
     [Fact]
     public void A_player_back_in_a_hand_counts_a_tip_that_the_master_took_while_he_was_away()
     {
