@@ -147,9 +147,27 @@ public sealed partial class Game
 
         players.AddRange(entrants.Except(players).ToList());
         nextHand = new AnnouncedHand(parameters, RoomBlind, published.Master, entrants.ConvertAll(player =>
-            new AnnouncedHand.Entrant(player, ReadSettledCash(player), gameRoom.GetExtraInfo(player.id)?.personaId)));
+            new AnnouncedHand.Entrant(player, RecallStackAtDeal(player, parameters) ?? ReadSettledCash(player),
+                gameRoom.GetExtraInfo(player.id)?.personaId)));
         allowedHeartbeatTimeouts = GameRules.acceptableHeartbeatTimeoutLimit;
         RefreshTournamentStatus();
+    }
+
+    /// <summary>
+    /// A master may announce a hand twice, and a client whose table stood up between the two hears only the second. Others may
+    /// have dealt the first by then, and the seat's keeper has written his seat from inside the hand, with its blinds and bets
+    /// gone: the room's count is no longer the stack that he was dealt. The state that he published with that count tells it.
+    /// </summary>
+    private long? RecallStackAtDeal(GamePlayer player, RoundCreationParams parameters)
+    {
+        var state = player.isLocalPlayer || !IsSeatStillHis(player) ? null
+            : KeepsOwnSeat(player) ? published.Of(player.id)
+            : published.Master;
+        return state?.Snapshot?.roundSnapshot is { IsOver: false } round
+            && round.roundIndex == parameters.index && round.deckSeed == parameters.seed
+            && round.participatingPlayerIds.Contains(player.id)
+                ? state.GetCashForSeat(player.RoomSeat) + round.GetBetValue(player.id)
+                : null;
     }
 
     /// <summary>Named in the next hand's announcement, which some clients may have dealt already.</summary>

@@ -1542,6 +1542,43 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(started, away.Round.GetPlayer(computer.id)!.startingCash);
     }
 
+    /// <summary>
+    /// The master's link is slow and then stalls, so that he has yet to deal the first hand when a newcomer's table stands up,
+    /// while the other player has dealt it and written the blind into his seat. The newcomer missed the announcement and deals
+    /// the hand when the master announces it again, after that count has reached him.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_who_hears_only_a_repeated_announcement_deals_the_stacks_from_before_the_blinds()
+    {
+        var master = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        var other = new Human(World.AddPlayer().TakeSeat(TableId, 6000));
+        Humans.AddRange([master, other]);
+        (master.Client.Network.Delay, other.Client.Network.Delay) = (0.3, 1);
+        Humans.ForEach(human => human.OpenTable());
+        World.RunUntil(() => Announcement(master) is not null, within: 30);
+        World.RunFor(0.35);
+        master.Client.Network.Stall(3);
+
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 3);
+        Assert.Equal(0, joiner.Round.roundIndex);
+        var seat = other.Client.Seat();
+        World.RunUntil(() => joiner.Client.Run(() => joiner.Game!.GameRoom.GetPlayerCashForSeat(seat)) < 6000, within: 3);
+
+        master.Send(TableCalls.SetNextRoundParams, Announcement(master));
+        World.RunUntil(() => joiner.Round.roundIndex == 1, within: 10);
+        Humans.Add(joiner);
+        RunUntilAll(game => game.CurrentRound.roundIndex == 1 && game.WaitingForBettingPlayerId is not null);
+        Assert.Equal(other.Game!.LocalPlayer!.cash, joiner.Game!.GetPlayer(other.Id)!.cash);
+        CallDown();
+        AssertAgreement();
+
+        static string? Announcement(Human human) => human.Client.Log.Lines
+            .Select(line => line.Split("Trying to set next round params: ", 2))
+            .LastOrDefault(parts => parts.Length == 2)?[1];
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {
