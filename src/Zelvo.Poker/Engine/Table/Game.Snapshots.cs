@@ -130,6 +130,11 @@ public sealed partial class Game
             LoadStack(player, stack, keepsTips);
         }
 
+        if (!round.IsOver)
+        {
+            KeepCountedStacks();
+        }
+
         // A tournament's blind rises on the clock, also while a hand is in play, and the hand keeps the one it was dealt with.
         (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (round.GetDealtBlind(RoomBlind), true);
         nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
@@ -325,11 +330,12 @@ public sealed partial class Game
     /// may have sent that bet while the master's link was dead, written his seat with it, and lost what it published with its own
     /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
     /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
+    /// A game that died since has only the stacks that it stored as it dealt or loaded the hand, or took a tip in it.
     /// </summary>
     private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
         !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
         && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex
-            ? account.RecallStackAt(gameRoom.Name, round, id)
+            ? account.RecallStackAt(gameRoom.Name, round, id) ?? dealtHand.RecallCountedStack(gameRoom.Name, round, id)
             : null;
 
     /// <summary>
@@ -436,6 +442,16 @@ public sealed partial class Game
     {
         currentRound.GetPlayer(player.id)!.startingCash += cash - player.cash;
         player.SetCash(cash, CashSource.SnapshotSync);
+        KeepCountedStacks();
+    }
+
+    /// <summary>Stores the stacks of an open hand whenever they change otherwise than by its log: a crash takes the table's.</summary>
+    private void KeepCountedStacks()
+    {
+        if (IsHandOpen)
+        {
+            dealtHand.KeepCounted(gameRoom.Name, CreateSnapshot(withMetadata: true));
+        }
     }
 
     private readonly record struct LoadedStack(long Cash, bool IsPaid);
