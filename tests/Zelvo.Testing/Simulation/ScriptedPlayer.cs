@@ -70,12 +70,19 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
         StartRoutine(Live());
     }
 
-    /// <summary>Call it as the game dies, which tells nobody: the books take what it has bet so far as paid.</summary>
+    /// <summary>
+    /// Call it as the game dies, which tells nobody: the books take what it has bet so far as paid. A return that has failed
+    /// was settled as it failed, and stays so even if he never saw the popup that tells why.
+    /// </summary>
     public void NoteCrash()
     {
         if (shell.Game is { } game && game.IsAlive())
         {
             audit.CheckDeparture(game);
+        }
+        else if (hasFailedReturn && OpenPopup is { } popup)
+        {
+            BookFailedReturn(popup);
         }
     }
 
@@ -150,12 +157,7 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
 
             if (hasFailedReturn)
             {
-                // A table that has closed, or whose server is gone, leaves a pot without a winner. A full one plays on, and so
-                // does one whose room he got into but whose seat he lost to another client's claim, under the same popup.
-                hasFailedReturn = false;
-                var isTableGone = popup.bodyDisplay.localizationId is "normal_inactive_reconnect" or "connection_error_pure"
-                    && !hasEnteredOnReturn;
-                audit.ExpectCallOff(isTableGone, simulation.HasEnded);
+                BookFailedReturn(popup);
             }
 
             // The offer declines with its first button and returns with its second; any other popup has one, to close it.
@@ -175,6 +177,18 @@ internal sealed class ScriptedPlayer(Simulation simulation, Client client, Rando
             entry?.Forfeit();
             audit.Check("after the offer of its table");
         }
+    }
+
+    /// <summary>
+    /// A table that has closed, or whose server is gone, leaves a pot without a winner. A full one plays on, and so does one
+    /// whose room he got into but whose seat he lost to another client's claim, under the same popup.
+    /// </summary>
+    private void BookFailedReturn(Popup popup)
+    {
+        hasFailedReturn = false;
+        var isTableGone = popup.bodyDisplay.localizationId is "normal_inactive_reconnect" or "connection_error_pure"
+            && !hasEnteredOnReturn;
+        audit.ExpectCallOff(isTableGone, simulation.HasEnded);
     }
 
     private IEnumerator RestInMenu()

@@ -211,14 +211,16 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Another human's chips as this client left the hand, while nobody else at the table has published anything since. His
-    /// own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the hand goes on
-    /// without those, and the chips never left his seat.
+    /// Another human's chips as this client left the hand before its end, while nobody else at the table has published anything
+    /// since. His own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the
+    /// hand goes on without those, and the chips never left his seat. A hand that this client left over has every one of its
+    /// bets in the log, and the room's count is then the holder's own, with the tips and refills that he made after the end,
+    /// which this client may have missed.
     /// </summary>
     private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
         !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
         && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
-        && account.RecallStackInLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
+        && account.RecallStackInOpenLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;
 
@@ -330,11 +332,13 @@ public sealed partial class Game
     /// may have sent that bet while the master's link was dead, written his seat with it, and lost what it published with its own
     /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
     /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
-    /// A game that died since has only the stacks that it stored as it dealt or loaded the hand, or took a tip in it.
+    /// A master who is heard and has published the hand would have logged such a bet. What the count lacks then is a tip that
+    /// came while this client was away, as a player may tip at his own turn, and the count decides. A game that died since has
+    /// only the stacks that it stored as it dealt or loaded the hand, or took a tip in it.
     /// </summary>
     private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
         !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
-        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex
+        && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex && !published.IsHeardFromMasterAt(round)
             ? account.RecallStackAt(gameRoom.Name, round, id) ?? dealtHand.RecallCountedStack(gameRoom.Name, round, id)
             : null;
 
@@ -368,11 +372,11 @@ public sealed partial class Game
             return new LoadedStack(before - bets, IsPaid: false);
         }
 
-        // No master who saw him go has taken his seat over, so nobody has written it since his own game did, and that game
-        // never dealt this hand: the room's count has none of its bets. A tournament's seats are never purged, so there the
-        // seat's name tells nothing.
-        if (!IsTournament && !round.IsOver && account.IsUntouched(gameRoom.Name, seat)
-            && account.RecallCharges(gameRoom.Name, round) is null)
+        // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
+        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. A tournament's
+        // seats are never purged, so there the seat's name tells nothing.
+        if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
+            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
         {
             return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
         }
@@ -385,6 +389,13 @@ public sealed partial class Game
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
     }
+
+    /// <summary>
+    /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:
+    /// the count is then still the stack that he left there. A keeper who wrote them would have left less.
+    /// </summary>
+    private bool IsCountAsLeft(int seat, RoundSnapshot round) => round.GetBetValue(localPlayerId) > 0
+        && account.RecallStackLeftBefore(gameRoom.Name, round, localPlayerId) == CountSeat(localPlayerId, seat, round);
 
     /// <summary>
     /// His own game kept his seat in the hand that it dealt, or that it left, until it died. If the room still holds the stack
@@ -405,16 +416,16 @@ public sealed partial class Game
 
     /// <summary>
     /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log
-    /// is still open: the room's count is then ahead of the log by the pay-out. At a tournament table, where nobody buys in
-    /// again during a hand, nothing else has added to his stack since the deal, so the hand as he dealt it sets the most that he
-    /// can have. If the log stops at a turn at which he sent a bet, his game went on with that bet, and the count has paid it as
-    /// well: the log has yet to charge it, so there the hand as he dealt it sets his stack.
+    /// is still open: the room's count is then ahead of the log by the pay-out. Nobody buys in again during a hand, and a tip
+    /// only takes from a stack, so a count that is more than the hand as he dealt it leaves him holds that pay-out, and the
+    /// deal sets his stack. At a tournament table nothing else moves a stack after the deal: if the log stops at a turn at which
+    /// he sent a bet, his game went on with that bet, and the count has paid it as well, so there the deal sets his stack too.
     /// </summary>
     /// <returns>His stack as the hand that he dealt leads to the loaded log, if the room's count is off from it.</returns>
     private long? RecallStackBeforeOwnPayOut(long cash, RoundSnapshot round) =>
-        IsTournament && !round.IsOver && account.HasClosed(gameRoom.Name, round)
+        !round.IsOver && account.HasClosed(gameRoom.Name, round)
         && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _)
-        && (dealt < cash || sentBet.IsSentAfter(gameRoom.Name, round))
+        && (dealt < cash || (IsTournament && sentBet.IsSentAfter(gameRoom.Name, round)))
             ? dealt
             : null;
 

@@ -182,6 +182,10 @@ internal sealed class HandAccount
     public (long Cash, bool IsPaid)? RecallStackInLeftHand(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackIn(loaded, id) : null;
 
+    /// <summary>As <see cref="RecallStackInLeftHand"/>, if the player left that hand before its end.</summary>
+    public (long Cash, bool IsPaid)? RecallStackInOpenLeftHand(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (_, hand) && !hand.roundSnapshot.IsOver ? RecallStackInLeftHand(room, loaded, id) : null;
+
     /// <summary>
     /// Another player's stack after the pay-out of the hand that the player left over, if a loaded log stops short of that end.
     /// </summary>
@@ -193,6 +197,13 @@ internal sealed class HandAccount
     /// </summary>
     public long? RecallStackAt(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (leftRoom, hand) && leftRoom == room ? hand.StackAt(loaded, id) : null;
+
+    /// <summary>The player's chips as he left the latest hand, if the loaded one was dealt after it.</summary>
+    public long? RecallStackLeftBefore(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && hand.roundSnapshot.roundIndex < loaded.roundIndex
+        && Array.Find(hand.players, player => player.id == id) is { } known
+            ? known.moneys
+            : null;
 
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;

@@ -68,6 +68,11 @@ public sealed class LongRunTests
         // played its last fold, paid him into his own seat and left a log of his without that fold. The old master, back too,
         // loaded the new master's log of the end, which has him paid, beside that count and his unfinished log.
         new(Seed: 1127936682, Hands: 1615) { Humans = 3, Faults = true, Crashes = true },
+
+        // A player's bet ended a hand on his own game, which paid him into his seat and died, while the master was cut off as it
+        // heard that bet. Back in the hand, he loaded the master's log, which stops short of the bet, beside the count that holds
+        // his pay-out, and the replay of his bet paid the pot into his stack a second time.
+        new(Seed: 1128885246, Hands: 3106) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

@@ -156,6 +156,11 @@ public sealed class SimulationTests
         // one by his clock, and by his own count two players are left; in the room's hand one is.
         ["a tournament master whose link died as the hand that put him out ended takes his place from the room's hand"] =
             new(Seed: 1128863903, Hands: 2134) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
+
+        // Alone with computer players, he posts his blind and his game dies with his link down, so the room goes with it. Back,
+        // he asks for the table, and his game settles the hand as the return fails; it dies again before he sees the popup.
+        ["a player whose game dies as his return to a table that went fails keeps the bets that it gave back"] =
+            new(Seed: 1128866937, Hands: 1838) { Humans = 1, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

@@ -147,6 +147,42 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(chips - blind, returner.Chips);
     }
 
+    /// <summary>
+    /// As above, but the service drops him while the master's link is dead: a player who is not the master purges his seat, and
+    /// loses his own link before he comes to keep it. Nobody has written the seat since the player's own game did.
+    /// </summary>
+    [Fact]
+    public void A_player_dealt_in_while_his_link_was_dead_whose_purged_seat_nobody_kept_comes_back_to_his_stack_from_before_the_blind()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, purger, returner) = (Humans[0], Humans[1], Humans[2]);
+        var (stack, chips, seat) = (returner.Game!.LocalPlayer!.cash, returner.Chips, returner.Client.Seat());
+        var room = returner.Game.GameRoom.Name;
+        World.RunUntil(() => master.Client.Run(() => master.Game!.TimeUntilNextRound) < 0.5);
+        returner.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        master.Client.Network.Cut();
+        World.RunUntil(() => purger.Client.RoomView().GetPlayerIdForSeat(seat) is not { Length: > 0 }, within: 30);
+
+        // Long enough for his purge to reach the service, too short for the service to make him master.
+        World.RunFor(0.3);
+        purger.Client.Network.Cut();
+
+        World.RunUntil(() => returner.Game is null);
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true }, within: 20);
+        World.RunFor(0.1);
+
+        Assert.True(blind > 0);
+        Assert.Equal(stack, returner.Client.RoomView().GetPlayerCashForSeat(seat) + blind);
+        Assert.Equal((2, stack), (returner.Round.roundIndex, returner.Round.GetPlayer(returner.Id)!.startingCash));
+        Assert.Equal(chips - blind, returner.Chips);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -232,6 +268,49 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(2, master.Round.roundIndex);
         Assert.Null(master.Round.GetPlayer(master.Id));
         Assert.Equal(chips, master.Chips);
+    }
+
+    /// <summary>
+    /// The master's link dies after a hand, and a player tips in the pause: his game and the third player's take the tip, and
+    /// his writes it to his seat. He deals the next hand as the new master once the third player's link has died too, and leaves
+    /// it. The old master is back first, to the third player's log of the hand before, over, and keeps the empty seat. The
+    /// tipper's blind in the deal that died comes back to him as the table deals that hand anew; his tip does not.
+    /// </summary>
+    [Fact]
+    public void A_tip_that_a_cut_off_master_missed_is_not_given_back_by_the_seat_that_he_keeps_for_the_tipper()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var (master, tipper, other) = (Humans[0], Humans[1], Humans[2]);
+        var (room, seat) = (master.Game!.GameRoom.Name, tipper.Client.Seat());
+        master.Client.Network.Cut();
+        tipper.Do(game => Assert.True(game.Tip()));
+        World.RunFor(0.5);
+        var (stack, chips) = (tipper.Game!.LocalPlayer!.cash, tipper.Chips);
+        Assert.Equal(stack, other.Game!.GetPlayer(tipper.Id)!.cash);
+        Assert.Equal(stack, tipper.Client.RoomView().GetPlayerCashForSeat(seat));
+        Assert.Equal(stack + (Game.TipInBigBlinds * 100), master.Game.GetPlayer(tipper.Id)!.cash);
+
+        World.RunUntil(() => tipper.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        other.Client.Network.Cut();
+        World.RunUntil(() => tipper.Round.roundIndex == 2, within: 30);
+        var dead = tipper.Round.deck.RNGSeed;
+        tipper.Do(game => game.LeaveGame());
+        World.RunUntil(() => tipper.Game is null);
+
+        World.RunUntil(() => master.Game is null, within: 30);
+        Assert.Equal(Search.Seated, master.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        master.OpenTable();
+        World.RunUntil(
+            () => master.Game is { Initialized: true } && master.Client.Run(() => RoomClient.Current.IsMaster), within: 30);
+        World.RunFor(0.5);
+
+        Assert.Equal(Search.Seated, tipper.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        tipper.OpenTable();
+        World.RunUntil(() => tipper.Game is { Initialized: true, IsHandOpen: true } && tipper.Round.roundIndex == 2, within: 30);
+
+        Assert.NotEqual(dead, tipper.Round.deck.RNGSeed);
+        Assert.Equal(chips, tipper.Chips + (tipper.Round.GetPlayer(tipper.Id)?.BetValue ?? 0));
     }
 
     /// <summary>
@@ -665,13 +744,15 @@ public sealed class TableRecoveryTests : TableFixture
     /// <summary>
     /// The master's link dies after the winner's raise, and the last fold ends the hand for the others alone: the winner writes
     /// his pay-out into his seat. Then both lose their links, and one of them comes back first, to the master's log that stops
-    /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once.
+    /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once. The
+    /// winner's game may die instead of his link: it comes back knowing only what it stored, the hand as it dealt it among that.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
     public void A_player_back_at_a_hand_that_he_saw_end_starts_the_winner_with_his_stack_from_the_deal_when_the_log_stops_short(
-        bool isWinnerFirst)
+        bool isWinnerFirst, bool isWinnerCrashed)
     {
         Deal(BuyIn, BuyIn, BuyIn);
         CallDown();
@@ -697,7 +778,14 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(won, other.Client.RoomView().GetPlayerCashForSeat(winner.Client.Seat()));
 
         var (first, last) = isWinnerFirst ? (winner, other) : (other, winner);
-        last.Reconnect(meanwhile: () => first.Reconnect());
+        if (isWinnerCrashed)
+        {
+            other.Reconnect(meanwhile: () => first = winner = winner.ComeBackAfterCrash());
+        }
+        else
+        {
+            last.Reconnect(meanwhile: () => first.Reconnect());
+        }
 
         Assert.Equal(started, first.Round.GetPlayer(winner.Id)!.startingCash);
         World.RunUntil(() => !winner.Game!.IsHandOpen && !other.Game!.IsHandOpen, within: 30);
@@ -931,6 +1019,38 @@ public sealed class TableRecoveryTests : TableFixture
 
         HandRecord.Player Describe(Human client) =>
             Array.Find(HandRecord.Of(client.Game!, replayed: false).Players, player => player.Id == tipper.Id)! with { Cards = [] };
+    }
+
+    /// <summary>
+    /// The tipper leaves at his turn, just after his tip, and is still away when the other comes back to the hand: the room's
+    /// count of his seat has had the tip, which the master took while the other was away.
+    /// </summary>
+    [Fact]
+    public void A_player_back_in_a_hand_counts_a_tip_that_the_master_took_while_he_was_away()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = Humans[0];
+        while (Next == master)
+        {
+            master.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        var tipper = Next;
+        var returner = Humans.Single(human => human != master && human != tipper);
+        returner.Reconnect(meanwhile: () =>
+        {
+            tipper.Do(game => Assert.True(game.Tip()));
+            World.RunFor(0.5);
+            tipper.Client.Run(() => RoomClient.Current.Disconnect());
+            World.RunUntil(() => tipper.Game is null);
+        });
+
+        Assert.True(returner.Game!.IsHandOpen);
+        Assert.Equal(master.Game!.GetPlayer(tipper.Id)!.cash, returner.Game.GetPlayer(tipper.Id)!.cash);
+        Humans.Remove(tipper);
+        World.RunUntil(() => !master.Game.IsHandOpen && !returner.Game.IsHandOpen, within: 30);
+        AssertAgreement();
     }
 
     [Fact]

@@ -80,6 +80,13 @@ internal sealed class PublishedStates
             .All(state => state?.Snapshot is null || IsAt(state, round));
 
     /// <summary>
+    /// Another client is the master, has been heard since this one came in, and has published that hand. His game hears every
+    /// bet and tip that reaches the room, so the room's count of a seat is short of his log by nothing that he never heard.
+    /// </summary>
+    public bool IsHeardFromMasterAt(RoundSnapshot round) =>
+        IsSettled && client.Master is { IsLocal: false } master && IsAt(Of(master.UserId), round);
+
+    /// <summary>
     /// The sound snapshot that most of the others share; on a tie, the earliest joiner's. Failing any, the last master's.
     /// </summary>
     public GameSnapshot? ChooseByMajority()
