@@ -131,6 +131,11 @@ public sealed partial class Game
             LoadStack(player, stack, keepsTips);
         }
 
+        if (!round.IsOver)
+        {
+            KeepCountedStacks();
+        }
+
         // A tournament's blind rises on the clock, also while a hand is in play, and the hand keeps the one it was dealt with.
         (roundBlind, hasJoinedMidHand) = isSameHand ? (roundBlind, hasJoinedMidHand) : (round.GetDealtBlind(RoomBlind), true);
         nextHand = nextHand?.Parameters.index > round.roundIndex ? nextHand : null;
@@ -340,12 +345,13 @@ public sealed partial class Game
     /// link: the room's count then holds a bet that no log does, and that never leaves his stack, since the master folds him at
     /// that turn. This client's game went on from the log before it left the hand, and counted him without what it never heard.
     /// A master who is heard and has published the hand would have logged such a bet. What the count lacks then is a tip that
-    /// came while this client was away, as a player may tip at his own turn, and the count decides.
+    /// came while this client was away, as a player may tip at his own turn, and the count decides. A game that died since has
+    /// only the stacks that it stored as it dealt or loaded the hand, or took a tip in it.
     /// </summary>
     private long? RecallStackAtOpenTurn(string id, RoundSnapshot round) =>
         !round.IsOver && gameRoom.BettingPlayerId == id && gameRoom.ExpectedBetIndex == round.bets.Length
         && published.Of(id)?.Snapshot?.roundSnapshot.roundIndex != round.roundIndex && !published.IsHeardFromMasterAt(round)
-            ? account.RecallStackAt(gameRoom.Name, round, id)
+            ? account.RecallStackAt(gameRoom.Name, round, id) ?? dealtHand.RecallCountedStack(gameRoom.Name, round, id)
             : null;
 
     /// <summary>
@@ -467,6 +473,16 @@ public sealed partial class Game
     {
         currentRound.GetPlayer(player.id)!.startingCash += cash - player.cash;
         player.SetCash(cash, CashSource.SnapshotSync);
+        KeepCountedStacks();
+    }
+
+    /// <summary>Stores the stacks of an open hand whenever they change otherwise than by its log: a crash takes the table's.</summary>
+    private void KeepCountedStacks()
+    {
+        if (IsHandOpen)
+        {
+            dealtHand.KeepCounted(gameRoom.Name, CreateSnapshot(withMetadata: true));
+        }
     }
 
     private readonly record struct LoadedStack(long Cash, bool IsPaid);

@@ -108,6 +108,7 @@ public sealed partial class Game
         {
             tipper.tippedInHand += TipAmount;
             ChangePlayerCash(tipper, -TipAmount, CashSource.Tip, affectLocalPlayerData: true, allowBonus: true);
+            KeepCountedStacks();
         }
     }
 

@@ -1579,6 +1579,48 @@ public sealed class TableRecoveryTests : TableFixture
             .LastOrDefault(parts => parts.Length == 2)?[1];
     }
 
+    /// <summary>
+    /// The master's game dies with the other's turn open, and the other raises: only his own game hears it, writes his seat with
+    /// it and publishes it, and then he leaves the table, which takes what he published along. The master is back first, finds
+    /// only the room's count, which has the raise, and folds him by the turn's clock. The crash took the master's count of the
+    /// hand with it, but not the stacks that it stored as it dealt the hand, nor as it took a tip of his in it after the deal.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_whose_raise_only_a_crashed_master_missed_keeps_its_chips_when_that_master_folds_him(bool hasTipped)
+    {
+        Deal(BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var player = Next;
+        if (hasTipped)
+        {
+            Assert.True(player.Client.Run(() => player.Game!.Tip()));
+            World.RunFor(0.5);
+        }
+
+        var seat = player.Client.Seat();
+        var stack = player.Game!.LocalPlayer!.cash;
+        var raised = stack;
+
+        var back = master.ComeBackAfterCrash(whileDead: () =>
+        {
+            player.Bet(BetOption.Raise, 300);
+            World.RunFor(0.2);
+            raised = player.Client.RoomView().GetPlayerCashForSeat(seat);
+
+            // A newcomer whose game dies before his table opens keeps the room.
+            World.AddPlayer().TakeSeat(TableId, BuyIn).Kill();
+            player.Do(game => game.LeaveGame());
+            World.RunFor(0.5);
+        });
+        World.RunUntil(() => !back.Game!.IsHandOpen, within: 30);
+        World.RunFor(0.5);
+
+        Assert.True(raised < stack);
+        Assert.Equal(stack, back.Client.RoomView().GetPlayerCashForSeat(seat));
+    }
+
     /// <param name="meanwhile">Runs after the master has answered the newcomer's arrival with a fresh snapshot.</param>
     private Human JoinLate(Action meanwhile)
     {
