@@ -216,11 +216,13 @@ public sealed partial class Game
     /// since. His own game wrote his seat with bets of his that only it logged, if it heard of no master, and it is gone: the
     /// hand goes on without those, and the chips never left his seat. A hand that this client left over has every one of its
     /// bets in the log, and the room's count is then the holder's own, with the tips and refills that he made after the end,
-    /// which this client may have missed.
+    /// which this client may have missed. A log that holds bets of his made since then came from his game after this client
+    /// left, and the room's count then goes with it, with any tip that he took meanwhile and this client never heard of.
     /// </summary>
     private LoadedStack? RecallUncountedStack(string id, RoundSnapshot round) =>
         !IsTournament && id != localPlayerId && !gameRoom.IsPlayerAi(id)
         && !gameRoom.players.Any(actor => published.IsPublishing(actor.ID))
+        && !account.HasBetsSinceOpenLeftHand(gameRoom.Name, round, id)
         && account.RecallStackInOpenLeftHand(gameRoom.Name, round, id) is var (cash, isPaid)
             ? new LoadedStack(cash, isPaid)
             : null;

@@ -186,6 +186,11 @@ internal sealed class HandAccount
     public (long Cash, bool IsPaid)? RecallStackInOpenLeftHand(string room, RoundSnapshot loaded, string id) =>
         leftHand is var (_, hand) && !hand.roundSnapshot.IsOver ? RecallStackInLeftHand(room, loaded, id) : null;
 
+    /// <summary>The loaded log holds bets of that player which the open hand that the player left lacks.</summary>
+    public bool HasBetsSinceOpenLeftHand(string room, RoundSnapshot loaded, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && !hand.roundSnapshot.IsOver
+        && loaded.bets.Count(bet => bet.playerId == id) > hand.roundSnapshot.bets.Count(bet => bet.playerId == id);
+
     /// <summary>
     /// Another player's stack after the pay-out of the hand that the player left over, if a loaded log stops short of that end.
     /// </summary>

@@ -1160,6 +1160,39 @@ public sealed class TableRecoveryTests : TableFixture
         AssertAgreement();
     }
 
+    /// <summary>
+    /// The master leaves the hand, and the other, master now, tips and raises and his game dies before anyone else hears of
+    /// either. The room's count of his seat has both, the published log only the raise: the returner, whose own record of the
+    /// hand stops before them, goes with the count.
+    /// </summary>
+    [Fact]
+    public void A_player_back_at_a_hand_counts_a_tip_that_the_new_master_took_and_wrote_before_his_game_died()
+    {
+        Deal(BuyIn, BuyIn);
+        var returner = Humans[0];
+        var tipper = Humans[1];
+        while (Next != tipper)
+        {
+            returner.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        long stack = 0;
+        returner.Reconnect(meanwhile: () =>
+        {
+            World.RunUntil(() => tipper.Client.Run(() => RoomClient.Current.IsMaster), within: 5);
+            tipper.Do(game => Assert.True(game.Tip()));
+            World.RunFor(0.5);
+            tipper.Bet(BetOption.Raise, 300);
+            World.RunFor(0.5);
+            stack = tipper.Game!.LocalPlayer!.cash;
+            tipper.Client.Kill();
+        });
+
+        Assert.True(returner.Game!.IsHandOpen);
+        Assert.Equal(stack, returner.Game.GetPlayer(tipper.Id)!.cash);
+    }
+
     [Fact]
     public void A_player_whose_game_dies_as_he_bets_makes_the_same_bet_when_he_is_back_at_that_turn()
     {
