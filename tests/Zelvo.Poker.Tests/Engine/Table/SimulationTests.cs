@@ -161,6 +161,12 @@ public sealed class SimulationTests
         // he asks for the table, and his game settles the hand as the return fails; it dies again before he sees the popup.
         ["a player whose game dies as his return to a table that went fails keeps the bets that it gave back"] =
             new(Seed: 1128866937, Hands: 1838) { Humans = 1, Faults = true, Crashes = true },
+
+        // The master raises, and the other human's link dies before that raise reaches him; the master's game dies two turns
+        // later. Back in the hand, he finds the other as the master, whose log stops before the raise: only the room's snapshot
+        // has it and the turns after it that the room went past, and a replay without them would fold him at his own turn.
+        ["a player back in a hand takes the bets that the room went past from its snapshot when the master's log stops short"] =
+            new(Seed: 1137547168, Hands: 860) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

@@ -102,8 +102,11 @@ internal sealed class PublishedStates
         // The snapshot of a dead link stands still. Its log may lack a bet that the room has passed, or this player's own last.
         // A client that has left since may have logged it all the same: his game went on from that turn, and wrote the seat
         // that it kept with what came of it, its pay-out too, before it published the snapshot that says so. The turn that the
-        // room opened last is then this master's to decide, and he goes on with what that client made of it.
-        var present = candidates.Select(state => state.Snapshot!).Where(other => FillsGap(other, isDeparted: false));
+        // room opened last is then this master's to decide, and he goes on with what that client made of it. The room's own
+        // snapshot was written by the master that opened its latest turn, so it holds every bet that the room has passed, even
+        // when that master's link has gone since and none of the others heard them.
+        var present = candidates.Select(state => state.Snapshot!).Append(Master?.Snapshot).OfType<GameSnapshot>()
+            .Where(other => FillsGap(other, isDeparted: false));
         var departed = byPlayer.ExceptBy(client.OtherPlayers.Select(player => player.UserId), pair => pair.Key)
             .Select(pair => pair.Value.Snapshot).OfType<GameSnapshot>().Where(other => FillsGap(other, isDeparted: true));
         return present.Concat(departed).MaxBy(other => other.roundSnapshot.bets.Length) ?? chosen;
