@@ -414,9 +414,12 @@ public sealed partial class Game
 
     /// <summary>
     /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:
-    /// the count is then still the stack that he left there. A keeper who wrote them would have left less.
+    /// the count is then still the stack that he left there. A keeper who wrote them would have left less. A master who is heard
+    /// and has published the hand keeps the seat and has written its bets: a count that matches the stack as he left it only
+    /// looks so because his last bet there, which never reached the room, was as much as those of this hand.
     /// </summary>
     private bool IsCountAsLeft(int seat, RoundSnapshot round) => round.GetBetValue(localPlayerId) > 0
+        && !published.IsHeardFromMasterAt(round)
         && account.RecallStackLeftBefore(gameRoom.Name, round, localPlayerId) == CountSeat(localPlayerId, seat, round);
 
     /// <summary>

@@ -148,6 +148,46 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// His link dies at his turn and his game makes his bet alone: the master never hears it and folds him once his time is up.
+    /// The next hand is dealt with him in it and takes a blind as large as that bet. The service drops him, and the master, who
+    /// is alive, purges his seat and keeps it, so that the room's count is the stack that the lost bet left him.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_last_bet_never_reached_the_table_gets_it_back_under_a_blind_of_the_same_size()
+    {
+        Deal(BuyIn, BuyIn);
+        var (master, returner) = (Humans[0], Humans[1]);
+        var nextBlind = master.Round.GetPlayer(returner.Id)!.BetValue == 50 ? 100 : 50;
+        for (var next = Next; next != returner || master.Round.bets[^1] is not { roundPhase: RoundPhase.PreTurnBet } raise
+            || raise.playerId != master.Id; next = Next)
+        {
+            var isFlopOpened = next == master && master.Round.phase == RoundPhase.PreTurnBet;
+            next.Bet(isFlopOpened ? BetOption.Raise : BetOption.Call, isFlopOpened ? nextBlind : 0);
+            World.Step();
+        }
+
+        var (stack, chips, seat) = (returner.Game!.LocalPlayer!.cash, returner.Chips, returner.Client.Seat());
+        var room = returner.Game.GameRoom.Name;
+        World.RunFor(12);
+        returner.Client.Network.Cut();
+        returner.Bet(BetOption.Call);
+        World.RunUntil(() => master.Round.roundIndex == 2 && master.Client.RoomView().GetPlayerIdForSeat(seat) is not { Length: > 0 }
+            && returner.Game is null, within: 60);
+        World.RunFor(0.5);
+
+        Assert.Equal(nextBlind, master.Round.GetPlayer(returner.Id)!.BetValue);
+        Assert.Equal(stack - nextBlind, master.Client.RoomView().GetPlayerCashForSeat(seat));
+        Assert.Equal(chips - nextBlind, returner.Chips);
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true }, within: 20);
+        World.RunFor(0.1);
+
+        Assert.Equal((2, stack), (returner.Round.roundIndex, returner.Round.GetPlayer(returner.Id)!.startingCash));
+        Assert.Equal(chips - nextBlind, returner.Chips);
+    }
+
+    /// <summary>
     /// As above, but the service drops him while the master's link is dead: a player who is not the master purges his seat, and
     /// loses his own link before he comes to keep it. Nobody has written the seat since the player's own game did.
     /// </summary>
