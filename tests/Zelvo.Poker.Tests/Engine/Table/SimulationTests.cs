@@ -161,6 +161,11 @@ public sealed class SimulationTests
         // he asks for the table, and his game settles the hand as the return fails; it dies again before he sees the popup.
         ["a player whose game dies as his return to a table that went fails keeps the bets that it gave back"] =
             new(Seed: 1128866937, Hands: 1838) { Humans = 1, Faults = true, Crashes = true },
+
+        // The master tips in a hand, raises, and his game dies before the last fold to him. The new master pays him the pot,
+        // as large as the tip, into his seat: back, he finds there what his deal less his bets, without the tip, leaves him.
+        ["a master whose game died after a tip as large as the pot he then won is paid once on his return"] =
+            new(Seed: 1137550631, Hands: 349) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
