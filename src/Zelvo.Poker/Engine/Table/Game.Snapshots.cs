@@ -425,16 +425,18 @@ public sealed partial class Game
     /// <summary>
     /// His own game kept his seat in the hand that it dealt, or that it left, until it died. If the room still holds the stack
     /// that it left there, after that hand's bets and his tips in it, the pay-out has yet to reach the seat, whatever the
-    /// snapshot's author paid into his own count. The deal knows no tip that came after it; at a cash table, the table that he
-    /// left knows them.
+    /// snapshot's author paid into his own count. The deal knows no tip that came after it, but the books do, and without
+    /// them a tip as large as the pay-out would pass for that pay-out's absence; at a cash table, the table that he left knows
+    /// them as well.
     /// </summary>
     private bool IsLeftBeforePayOut(long cash, RoundSnapshot round)
     {
         var bets = round.GetBetValue(localPlayerId);
+        var tips = account.RecallTips(gameRoom.Name, round);
         var isAsDealt = dealtHand.Recall(gameRoom.Name, round.roundIndex) is { } dealt
             && dealt.roundSnapshot.deckSeed == round.deckSeed
             && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
-            && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - bets;
+            && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - bets - tips;
         return isAsDealt
             || (!IsTournament && account.RecallStack(gameRoom.Name, round) is var (least, _) && cash == least - bets);
     }

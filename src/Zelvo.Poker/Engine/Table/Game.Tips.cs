@@ -106,7 +106,9 @@ public sealed partial class Game
     {
         if (tipper.CanAfford(TipAmount))
         {
+            // The stored deal of this hand holds the stack after its blinds, and so any tip that came before them.
             tipper.tippedInHand += TipAmount;
+            account.Tipped += tipper.isLocalPlayer && currentRound.phase > RoundPhase.Start ? TipAmount : 0;
             ChangePlayerCash(tipper, -TipAmount, CashSource.Tip, affectLocalPlayerData: true, allowBonus: true);
             KeepCountedStacks();
         }

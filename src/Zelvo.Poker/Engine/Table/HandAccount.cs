@@ -12,6 +12,7 @@ internal sealed class HandAccount
 {
     private (string Room, int Index, int Seed) hand = ("", 0, 0);
     private long charged;
+    private long tipped;
 
     /// <summary>Each room that this run has sat at, with the latest hand that it dealt or loaded there; 0 for none yet.</summary>
     private readonly Dictionary<string, int> rooms = [];
@@ -40,6 +41,15 @@ internal sealed class HandAccount
         set => charged = value;
     }
 
+    /// <summary>
+    /// The tips that left the profile after the hand was dealt, and so after its stored deal. Raise it before the chips leave.
+    /// </summary>
+    public long Tipped
+    {
+        get => tipped;
+        set => tipped = value;
+    }
+
     public bool WasLoaded { get; private set; }
 
     /// <summary>The hand's end has been announced.</summary>
@@ -62,7 +72,7 @@ internal sealed class HandAccount
     public void Open(string room, GameRound round)
     {
         (hand, charged, credited, WasLoaded, isClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
-        (isPaidOut, isOfThisRun) = (false, true);
+        (isPaidOut, isOfThisRun, tipped) = (false, true, 0);
         Save();
         rooms[room] = Math.Max(rooms.GetValueOrDefault(room), round.roundIndex);
     }
@@ -169,6 +179,10 @@ internal sealed class HandAccount
     public long? RecallCharges(string room, RoundSnapshot round) =>
         hand == (room, round.roundIndex, round.deckSeed) ? charged : null;
 
+    /// <summary>The tips that the player took from his stack after the deal of that hand, if it is the latest one.</summary>
+    public long RecallTips(string room, RoundSnapshot round) =>
+        hand == (room, round.roundIndex, round.deckSeed) ? tipped : 0;
+
     /// <summary>This run of the game, or an ended one, played that hand to its end.</summary>
     public bool HasClosed(string room, RoundSnapshot round) => isClosed && hand == (room, round.roundIndex, round.deckSeed);
 
@@ -231,6 +245,7 @@ internal sealed class HandAccount
         members.KeptNumber("HandIndex", ref index, isKept);
         members.KeptNumber("HandSeed", ref seed, isKept);
         members.KeptNumber("HandCharged", ref charged, isKept);
+        members.KeptNumber("HandTipped", ref tipped, isKept);
         members.Member("HandCredited", ref credited, null, value => isKept ? Written(value) : null, ReadCredit);
         Flag("HandClosed", ref isClosed);
         Flag("HandPaidOut", ref isPaidOut);

@@ -167,6 +167,11 @@ public sealed class SimulationTests
         // has it and the turns after it that the room went past, and a replay without them would fold him at his own turn.
         ["a player back in a hand takes the bets that the room went past from its snapshot when the master's log stops short"] =
             new(Seed: 1137547168, Hands: 860) { Humans = 2, Style = PlayStyle.Raiser, Faults = true, Crashes = true },
+
+        // The master tips in a hand, raises, and his game dies before the last fold to him. The new master pays him the pot,
+        // as large as the tip, into his seat: back, he finds there what his deal less his bets, without the tip, leaves him.
+        ["a master whose game died after a tip as large as the pot he then won is paid once on his return"] =
+            new(Seed: 1137550631, Hands: 349) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
