@@ -161,6 +161,11 @@ public sealed class SimulationTests
         // he asks for the table, and his game settles the hand as the return fails; it dies again before he sees the popup.
         ["a player whose game dies as his return to a table that went fails keeps the bets that it gave back"] =
             new(Seed: 1128866937, Hands: 1838) { Humans = 1, Faults = true, Crashes = true },
+
+        // The master deals a hand and posts his blind while the others are still in the one before; he leaves, and their game
+        // deals on from the stacks before his hand. He sits down on his seat again to find that blind back in it.
+        ["a player back on his seat after a hand that reached nobody else has its bets back"] =
+            new(Seed: 1137550623, Hands: 539) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
