@@ -171,6 +171,8 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
     /// reached the room is missing from it for good, and never left the seat either.
     /// A table that held no hand yet as he took the seat back may still load the very hand that he left, over, and play it to its
     /// end: it goes on here after all, and his game settles it from its own books, as it does any hand that it sees end.
+    /// Where nobody saw the hand that he left end, not even unchecked, by the time he sees a later one of that table end, it
+    /// reached nobody else: the table dealt on from the stacks before it, so its bets never left the seat and are his again.
     /// </summary>
     private void BookReclaimedHand(HandRecord? seen)
     {
@@ -182,11 +184,12 @@ internal sealed class ProfileAudit(string name, PromiseChecker hands)
         if (reclaimed is { } hand
             && (hands.Find(hand.Room, hand.Hand)
                 ?? (seen is { } own && own.Room == hand.Room && own.Hand == hand.Hand && own.Seed != hand.Seed ? own : null)
-                ?? (hand.IsDealtPast ? hands.FindKept(hand.Room, hand.Hand, hand.Seed) : null))
+                ?? (hand.IsDealtPast ? hands.FindKept(hand.Room, hand.Hand, hand.Seed) : null)
+                ?? (seen is { } later && later.Room == hand.Room && later.Hand > hand.Hand ? later : null))
             is { } record)
         {
             var part = Array.Find(record.Players, part => part.Id == name);
-            long? net = record.Seed != hand.Seed ? 0 : part?.Net;
+            long? net = (record.Hand, record.Seed) != (hand.Hand, hand.Seed) ? 0 : part?.Net;
             if (net is { } seatNet)
             {
                 BookReclaimed(hand, seatNet, record.BigBlind);

@@ -172,6 +172,11 @@ public sealed class SimulationTests
         // as large as the tip, into his seat: back, he finds there what his deal less his bets, without the tip, leaves him.
         ["a master whose game died after a tip as large as the pot he then won is paid once on his return"] =
             new(Seed: 1137550631, Hands: 349) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master deals a hand and posts his blind while the others are still in the one before; he leaves, and their game
+        // deals on from the stacks before his hand. He sits down on his seat again to find that blind back in it.
+        ["a player back on his seat after a hand that reached nobody else has its bets back"] =
+            new(Seed: 1137550623, Hands: 539) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
