@@ -426,8 +426,9 @@ public sealed partial class Game
     /// His own game kept his seat in the hand that it dealt, or that it left, until it died. If the room still holds the stack
     /// that it left there, after that hand's bets and his tips in it, the pay-out has yet to reach the seat, whatever the
     /// snapshot's author paid into his own count. The deal knows no tip that came after it, but the books do, and without
-    /// them a tip as large as the pay-out would pass for that pay-out's absence; at a cash table, the table that he left knows
-    /// them as well.
+    /// them a tip as large as the pay-out would pass for that pay-out's absence. At a cash table the table that he left knows
+    /// them as well, and then decides: a pay-out as large as his tips brings the count back to the deal less the bets. Only a
+    /// tip that he sent and never heard back may still be missing from the count, as the deal has it.
     /// </summary>
     private bool IsLeftBeforePayOut(long cash, RoundSnapshot round)
     {
@@ -437,8 +438,9 @@ public sealed partial class Game
             && dealt.roundSnapshot.deckSeed == round.deckSeed
             && Array.Find(dealt.players, player => player.id == localPlayerId) is { } own
             && cash == own.moneys + dealt.roundSnapshot.GetBetValue(localPlayerId) - bets - tips;
-        return isAsDealt
-            || (!IsTournament && account.RecallStack(gameRoom.Name, round) is var (least, _) && cash == least - bets);
+        return !IsTournament && account.RecallStack(gameRoom.Name, round) is var (least, most)
+            ? cash == least - bets || (isAsDealt && cash <= most - bets)
+            : isAsDealt;
     }
 
     /// <summary>

@@ -706,6 +706,42 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(won, back.Client.RoomView().GetPlayerCashForSeat(seat));
     }
 
+    /// <summary>
+    /// The master tips during a hand and leaves it with a pot as large as his tip. The other folds, and the new master pays him
+    /// the pot and writes his seat, which then holds the stack that he was dealt less his bets, as if neither tip nor pay-out had
+    /// reached it. Back at the table, he loads that end and keeps the stack without being paid a second time.
+    /// </summary>
+    [Fact]
+    public void A_master_who_tipped_and_left_a_pot_as_large_as_his_tip_is_paid_once_when_he_comes_back_to_its_end()
+    {
+        Deal(BuyIn, BuyIn);
+        var (winner, other) = (Humans[0], Humans[1]);
+        while (Next != winner)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        winner.Do(game => Assert.True(game.Tip()));
+        World.RunFor(0.5);
+        Assert.Equal(Game.TipInBigBlinds * 100, other.Round.GetTotalPotValue());
+        var chips = winner.Chips + other.Round.GetTotalPotValue();
+
+        var stack = 0L;
+        winner.Reconnect(meanwhile: () =>
+        {
+            World.RunUntil(() => other.IsAwaited, within: 30);
+            other.Bet(BetOption.Fold);
+            World.RunUntil(() => !other.Game!.IsHandOpen, within: 30);
+            World.RunFor(1);
+            stack = other.Game!.GetPlayer(winner.Id)!.cash;
+        });
+        World.RunFor(0.5);
+
+        Assert.Equal((stack, stack, chips),
+            (winner.Game!.LocalPlayer!.cash, other.Game!.GetPlayer(winner.Id)!.cash, winner.Chips));
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {
