@@ -447,16 +447,25 @@ public sealed partial class Game
     /// His own game played the hand to its end and may have written the pay-out to his seat before it died, while the loaded log
     /// is still open: the room's count is then ahead of the log by the pay-out. Nobody buys in again during a hand, and a tip
     /// only takes from a stack, so a count that is more than the hand as he dealt it leaves him holds that pay-out, and the
-    /// deal sets his stack. At a tournament table nothing else moves a stack after the deal: if the log stops at a turn at which
-    /// he sent a bet, his game went on with that bet, and the count has paid it as well, so there the deal sets his stack too.
+    /// deal sets his stack. At a tournament table nothing but his own tips moves a stack after the deal: if the log stops at a
+    /// turn at which he sent a bet, his game went on with that bet, and the count has paid it as well, so there the deal sets
+    /// his stack too, less the tips that he took from it since and that reached the others: the deal knows nothing of them.
     /// </summary>
     /// <returns>His stack as the hand that he dealt leads to the loaded log, if the room's count is off from it.</returns>
     private long? RecallStackBeforeOwnPayOut(long cash, RoundSnapshot round) =>
         !round.IsOver && account.HasClosed(gameRoom.Name, round)
         && dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, localPlayerId) is var (dealt, _)
-        && (dealt < cash || (IsTournament && sentBet.IsSentAfter(gameRoom.Name, round)))
-            ? dealt
+            ? dealt < cash ? dealt
+            : IsTournament && sentBet.IsSentAfter(gameRoom.Name, round) ? dealt - RecallHeardTips(round)
+            : null
             : null;
+
+    /// <summary>
+    /// The tips that he took from his stack after the deal of that hand and heard back before he left it: one that he never
+    /// heard back may have gone with his link, and then nobody else took it.
+    /// </summary>
+    private long RecallHeardTips(RoundSnapshot round) => Math.Max(account.RecallTips(gameRoom.Name, round)
+        - (account.RecallStack(gameRoom.Name, round) is var (least, most) ? most - least : 0), 0);
 
     /// <summary>A stack that was deduced while its keeper's link was dead comes right once a living one has written it.</summary>
     private void ReviseDeducedStacks()

@@ -177,6 +177,12 @@ public sealed class SimulationTests
         // deals on from the stacks before his hand. He sits down on his seat again to find that blind back in it.
         ["a player back on his seat after a hand that reached nobody else has its bets back"] =
             new(Seed: 1137550623, Hands: 539) { Humans = 3, Faults = true, Crashes = true },
+
+        // In a tournament's first hand he tips, then sends the bet that puts him all-in, and his link dies with it. Back, he
+        // loads the master's log, which stops at that turn, and sends the bet again: from his deal less his bets, without the
+        // tip, it comes out as a raise, where the others had him all-in.
+        ["a tournament player who tipped in a hand and sends his bet again on his return keeps the tip out of his stack"] =
+            new(Seed: 1140236070, Hands: 684) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
