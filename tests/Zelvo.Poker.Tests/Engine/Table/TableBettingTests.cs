@@ -87,10 +87,7 @@ public sealed class TableBettingTests : TableFixture
         slow.Game!.cardDealTime = 6;
         CallDown();
         World.RunUntil(() => slow.Round.roundIndex == 2);
-        while (Next != tipper)
-        {
-            Next.Bet(BetOption.Call);
-        }
+        CallUntilTurnOf(tipper);
 
         // Taken the other way round, the tip would make this raise an all-in.
         var stack = tipper.Game!.LocalPlayer!.cash - tipper.Game.GetCallPriceForPlayer(tipper.Id);

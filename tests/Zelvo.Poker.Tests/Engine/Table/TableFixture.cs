@@ -47,6 +47,17 @@ public abstract class TableFixture : IDisposable
     protected void RunUntilAll(Func<Game, bool> condition) =>
         World.RunUntil(() => Humans.TrueForAll(human => human.Game is { } game && condition(game)), within: 60);
 
+    /// <summary>Has everybody before him call, and returns him once it is his turn.</summary>
+    protected Human CallUntilTurnOf(Human human)
+    {
+        while (Next != human)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        return human;
+    }
+
     protected void CallDown()
     {
         while (Humans.Exists(human => human.Game!.IsHandOpen))

@@ -473,12 +473,7 @@ public sealed class TableRecoveryTests : TableFixture
     {
         Deal(BuyIn, BuyIn, BuyIn);
         var (master, winner, other) = (Humans[0], Humans[1], Humans[2]);
-        while (Next != winner)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        winner.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(winner).Bet(BetOption.Raise, 300);
         World.RunFor(0.2);
         var won = master.Game!.GetPlayer(winner.Id)!.cash + master.Round.GetTotalPotValue();
         var folders = new List<Human> { master, other };
@@ -519,12 +514,7 @@ public sealed class TableRecoveryTests : TableFixture
     {
         Deal(BuyIn, BuyIn);
         var (winner, other) = (Humans[0], Humans[1]);
-        while (Next != winner)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        winner.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(winner).Bet(BetOption.Raise, 300);
         World.RunFor(0.2);
         var won = other.Game!.GetPlayer(winner.Id)!.cash + other.Round.GetTotalPotValue();
         var chips = winner.Chips + other.Round.GetTotalPotValue();
@@ -629,12 +619,7 @@ public sealed class TableRecoveryTests : TableFixture
         Deal(BuyIn, BuyIn);
         var (winner, other) = (Humans[0], Humans[1]);
         var room = winner.Game!.GameRoom.Name;
-        while (Next != winner)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        winner.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(winner).Bet(BetOption.Raise, 300);
         winner.Do(game => Assert.True(game.Tip()));
         World.RunFor(0.2);
         var won = other.Game!.GetPlayer(winner.Id)!.cash + other.Round.GetTotalPotValue();
@@ -716,12 +701,7 @@ public sealed class TableRecoveryTests : TableFixture
     {
         Deal(BuyIn, BuyIn);
         var (winner, other) = (Humans[0], Humans[1]);
-        while (Next != winner)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        winner.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(winner).Bet(BetOption.Raise, 300);
         winner.Do(game => Assert.True(game.Tip()));
         World.RunFor(0.5);
         Assert.Equal(Game.TipInBigBlinds * 100, other.Round.GetTotalPotValue());
@@ -909,10 +889,7 @@ public sealed class TableRecoveryTests : TableFixture
         CallDown();
         RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.WaitingForBettingPlayerId is not null);
         var master = Humans[0];
-        while (Next != master)
-        {
-            Next.Bet(BetOption.Call);
-        }
+        CallUntilTurnOf(master);
 
         master.Bet(BetOption.Fold);
         var winner = Next;
@@ -1380,10 +1357,7 @@ public sealed class TableRecoveryTests : TableFixture
         Humans.AddRange(Enumerable.Range(0, 3).Select(_ => new Human(World.AddPlayer().TakeSeat(table, BuyIn))));
         Humans.ForEach(human => human.OpenTable());
         var (master, player, other) = (Humans[0], Humans[1], Humans[2]);
-        while (Next != player)
-        {
-            Next.Bet(BetOption.Call);
-        }
+        CallUntilTurnOf(player);
 
         var index = player.Round.nextBetIndex;
         master.Client.Network.Cut();
