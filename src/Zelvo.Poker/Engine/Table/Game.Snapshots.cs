@@ -392,7 +392,8 @@ public sealed partial class Game
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
             && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
         {
-            return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
+            var count = CountSeat(localPlayerId, seat, round);
+            return new LoadedStack((RecallStackAfterUnpaidEnd(seat, round, count) ?? count) - bets, IsPaid: false);
         }
 
         // Nor has anybody written it since his own game saw this very end. That game's last writes may have gone with its link,
@@ -411,6 +412,19 @@ public sealed partial class Game
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
     }
+
+    /// <summary>
+    /// He left a hand before its pay-out, found his seat empty and bought in anew, and the loaded hand was dealt before he came
+    /// back, so from the end of the one that he left. Another client that saw that end may have published it and left since:
+    /// it tells what the end left him, and the buy-in only stood in for a pay-out that never reached the room.
+    /// </summary>
+    private long? RecallStackAfterUnpaidEnd(int seat, RoundSnapshot round, long count) =>
+        gameRoom.NextRoundIndex == round.roundIndex && localRoomPlayer.RoomJoinTime > gameRoom.NextRoundStartTime
+            ? published.Known.Append(published.Master).Select(state => state?.Snapshot)
+                .Where(end => end?.roundSnapshot.roundIndex < round.roundIndex)
+                .Select(end => account.RecallStackAfterUnpaidEnd(gameRoom.Name, localPlayerId, seat, count, end!, HandEvaluator))
+                .FirstOrDefault(stack => stack is not null)
+            : null;
 
     /// <summary>
     /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:

@@ -286,6 +286,22 @@ internal sealed class HandAccount
         unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, bets, null);
     }
 
+    /// <summary>
+    /// His stack after the end of the hand that he left unpaid, as another client published that end, while the room's count
+    /// of the seat is still the buy-in that he brought back to it empty. His own game kept the seat and died with his link
+    /// before that end, so nobody wrote the pay-out there, yet a master who saw the end dealt on from it.
+    /// </summary>
+    public long? RecallStackAfterUnpaidEnd(
+        string room, string id, int seat, long count, GameSnapshot end, CardHandEvaluator evaluator)
+    {
+        var round = end.roundSnapshot;
+        return unpaidHand is { BuyIn: { } buyIn } left && (left.Room, left.Seat) == (room, seat) && count == buyIn
+            && round.IsOver && (round.roundIndex, round.deckSeed) == (left.Index, left.Seed)
+            && round.IsPaid(id) && end.PayOutOf(id, evaluator) is { } payOut
+            ? left.Cash + left.Bets - round.GetBetValue(id) + payOut
+            : null;
+    }
+
     /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
     public bool MayOwe(string room, int seat) => unpaidHand is { } left && left.Room == room && left.Seat == seat;
 

@@ -78,6 +78,11 @@ public sealed class LongRunTests
         // that call and the pay-out. The other player wrote the end to the room and his game died; the master, back, loaded that
         // end and took the room's count of his seat for the stack that it left him.
         new(Seed: 1128885257, Hands: 3089) { Humans = 3, Faults = true, Crashes = true },
+
+        // A player's link died after his all-in, before the others saw him win it; the master dealt him the pay-out in the next
+        // hand and crashed, and the other player's game died after that end. Back, he found his seat empty, bought in anew and
+        // loaded that deal beside his buy-in, though the other's published end showed what the seat was owed.
+        new(Seed: 1139426808, Hands: 2279) { Humans = 3, Faults = true, Crashes = true },
     ];
 
     [Fact]

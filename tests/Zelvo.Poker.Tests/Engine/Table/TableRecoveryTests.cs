@@ -873,6 +873,50 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// The winner's link dies as he goes all-in, and the others end the hand before the service drops him, so the master leaves
+    /// his seat to him and deals him into the next hand with the pay-out. The other's link dies after that end and the master's
+    /// after that deal: the winner comes back to a seat that shows nothing after his all-in, and buys in anew. Only the end that
+    /// the other published tells what the seat was owed.
+    /// </summary>
+    [Fact]
+    public void A_winner_whose_pay_out_only_dead_links_counted_is_paid_from_the_end_that_one_of_them_published()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var winner = Next;
+        var other = Humans.Find(human => human != master && human != winner)!;
+        var room = winner.Game!.GameRoom.Name;
+        var elsewhere = winner.Chips - winner.Game!.LocalPlayer!.cash;
+        winner.Bet(BetOption.AllIn);
+        World.RunFor(0.2);
+        winner.Client.Network.Cut();
+        Humans.Remove(winner);
+        while (Humans.Exists(human => human.Game!.IsHandOpen))
+        {
+            Humans.Find(human => human.IsAwaited)?.Bet(BetOption.Fold);
+            World.Step();
+        }
+
+        World.RunFor(0.5);
+        other.Client.Network.Cut();
+        World.RunUntil(() => master.Round.roundIndex == 2 && master.Game!.IsHandOpen, within: 10);
+        var dealt = master.Round.GetPlayer(winner.Id)!.startingCash;
+        Assert.True(dealt > BuyIn);
+        World.RunFor(0.5);
+        master.Client.Network.Cut();
+
+        winner.Client.Run(() => RoomClient.Current.Disconnect());
+        World.RunUntil(() => winner.Game is null);
+        Assert.Equal(Search.Seated, winner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        winner.OpenTable();
+        World.RunUntil(() => winner.Game is { Initialized: true } game && game.CurrentRound.roundIndex == 2, within: 30);
+
+        var stack = winner.Game!.LocalPlayer!.cash;
+        Assert.Equal(dealt, stack + winner.Round.GetPlayer(winner.Id)!.BetValue);
+        Assert.Equal(elsewhere + stack, winner.Chips);
+    }
+
+    /// <summary>
     /// The master's link dies after the winner's raise, and the last fold ends the hand for the others alone: the winner writes
     /// his pay-out into his seat. Then both lose their links, and one of them comes back first, to the master's log that stops
     /// short of the end beside that count. He saw the end himself before he left, and the replay pays the winner once. The
