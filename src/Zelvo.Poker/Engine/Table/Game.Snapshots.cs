@@ -299,7 +299,14 @@ public sealed partial class Game
         // stops short of that end. A loaded end that has him paid, beside a count that is more than the deal left him, which
         // only a pay-out makes up for in a hand, holds that pay-out already: the replay must not make it again.
         var holdsLoadedPayOut = !IsTournament && round.IsOver && round.IsPaid(id) && dealt?.Cash < deduced.Cash;
-        return deduced.IsPaid ? deduced
+
+        // The loaded end may have him paid while the game that wrote it never kept his seat: a client that saw the end while
+        // the master was silent keeps only its own, and a master leaves a human's seat to his own game while his link holds,
+        // though it may be dead and never see the end. A count that is still the stack that the deal left him after his bets
+        // has had no pay-out, and the replay pays him.
+        var lacksLoadedPayOut = !IsTournament && round.IsOver && deduced.IsPaid && dealt?.Cash == deduced.Cash;
+        return lacksLoadedPayOut ? deduced with { IsPaid = false }
+            : deduced.IsPaid ? deduced
             : holdsLoadedPayOut ? deduced with { IsPaid = true }
             : isAhead && dealt is var (cash, _) ? new LoadedStack(cash, IsPaid: false)
             : RecallStackBeforeOwnEnd(id, seat, round) is { } before ? new LoadedStack(before, IsPaid: false)

@@ -506,6 +506,100 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// The master raises and leaves the table. The one who takes over sees the last fold give him the hand, and his link dies
+    /// before his count of the winner's seat reaches the room. The last to fold writes that end to the room over the silent
+    /// heir's snapshot, but keeps no seat but his own: the winner's seat still holds the stack from before the pay-out. His link
+    /// dies too, and the heir comes back to that end before the winner does.
+    /// </summary>
+    [Fact]
+    public void A_master_who_leaves_a_hand_that_he_wins_is_paid_by_an_heir_who_comes_back_to_an_end_that_another_wrote()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, heir, writer) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != master)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        master.Bet(BetOption.Raise, 300);
+        World.RunFor(0.2);
+        var (room, seat) = (master.Game!.GameRoom.Name, master.Client.Seat());
+        var pot = writer.Round.GetTotalPotValue();
+        var (won, chips) = (writer.Game!.GetPlayer(master.Id)!.cash + pot, master.Chips + pot);
+        Assert.Equal(heir, Next);
+        heir.Bet(BetOption.Fold);
+        World.RunFor(0.2);
+        master.Do(game => game.LeaveGame());
+        World.RunUntil(() => master.Game is null);
+        World.RunUntil(() => IsMaster(heir), within: 5);
+        Assert.Equal(writer, Next);
+        writer.Bet(BetOption.Fold);
+        World.RunUntil(() => !heir.Game!.IsHandOpen, within: 5);
+        heir.Client.Network.Cut();
+        World.RunUntil(() => !writer.Game!.IsHandOpen, within: 5);
+        World.RunFor(5);
+        writer.Do(game => Assert.Equal(game.LocalRoomPlayer.ActiveGameStateChecksum, game.GameRoom.ActiveGameStateChecksum));
+        Assert.Equal(won - pot, writer.Client.RoomView().GetPlayerCashForSeat(seat));
+        writer.Client.Network.Cut();
+
+        heir.Reconnect();
+        World.RunFor(3);
+        Assert.Equal(won, heir.Game!.GetPlayer(master.Id)!.cash);
+
+        Assert.Equal(Search.Seated, master.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        master.OpenTable();
+        World.RunUntil(() => master.Game is { Initialized: true }, within: 20);
+        World.RunFor(0.5);
+
+        Assert.Equal(seat, master.Client.Seat());
+        Assert.Equal((won, chips), (master.Game!.LocalPlayer!.cash, master.Chips));
+
+        static bool IsMaster(Human human) => human.Client.Run(() => RoomClient.Current.IsMaster);
+    }
+
+    /// <summary>
+    /// His link dies after his raise, so his own game, which alone writes his seat while the service holds that link, never sees
+    /// the hand end. The master ends it, writes that end to the room with him paid, and leaves. A player whose game died before
+    /// the end comes back to that end after the service has dropped the winner, whose seat still holds the stack from before
+    /// the pay-out.
+    /// </summary>
+    [Fact]
+    public void A_winner_whose_link_died_before_the_end_is_paid_by_a_player_who_comes_back_to_the_end_that_the_master_wrote()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, winner, returner) = (Humans[0], Humans[1], Humans[2]);
+        while (Next != winner)
+        {
+            Next.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        World.RunFor(0.2);
+        var seat = winner.Client.Seat();
+        var won = master.Game!.GetPlayer(winner.Id)!.cash + master.Round.GetTotalPotValue();
+        winner.Client.Network.Cut();
+        Assert.Equal(returner, Next);
+        returner.Bet(BetOption.Fold);
+        World.RunFor(0.2);
+
+        var back = returner.ComeBackAfterCrash(
+            whileDead: () =>
+            {
+                World.RunUntil(() => master.IsAwaited, within: 5);
+                master.Bet(BetOption.Fold);
+                World.RunUntil(() => !master.Game!.IsHandOpen, within: 5);
+                World.RunFor(1);
+                Assert.Equal(won - master.Round.GetTotalPotValue(), master.Client.RoomView().GetPlayerCashForSeat(seat));
+                master.Do(game => game.LeaveGame());
+                World.RunUntil(() => master.Game is null);
+            },
+            whileSeated: () => World.RunUntil(() => returner.Client.Run(() => RoomClient.Current.OtherPlayers).Count == 0, within: 20));
+        World.RunFor(1);
+
+        Assert.Equal(won, back.Game!.GetPlayer(winner.Id)!.cash);
+    }
+
+    /// <summary>
     /// He is the master, so nobody writes his seat while his link lives. The other sees the hand end, pays him in his own count and
     /// is cut: his snapshot says that the winner was paid, but the room holds the stack from before the pay-out.
     /// </summary>
