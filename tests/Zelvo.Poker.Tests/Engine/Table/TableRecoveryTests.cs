@@ -1555,6 +1555,47 @@ public sealed class TableRecoveryTests : TableFixture
         AssertAgreement();
     }
 
+    /// <summary>
+    /// A player raises and his game dies: his seat's count with the raise reaches the room, the snapshot with it does not, and
+    /// his dead link holds his place for a while. A newcomer who sits down meanwhile finds that snapshot beside the count, and
+    /// must not charge the raise a second time: he waits for a word from that player, or for his leaving.
+    /// </summary>
+    [Fact]
+    public void A_late_joiner_counts_a_raise_that_reached_the_seat_but_not_the_snapshot_of_a_player_whose_game_died()
+    {
+        Deal(BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var player = Next;
+        var before = player.Client.Run(() =>
+            (player.Game!.LocalRoomPlayer.ActiveGameState, player.Game.LocalRoomPlayer.ActiveGameStateChecksum));
+        player.Bet(BetOption.Raise, 300);
+        RunUntilAll(game => game.CurrentRound.bets.Exists(bet => bet.playerId == player.Id && bet.amount > 100));
+        World.RunFor(0.5);
+        var stack = master.Game!.GetPlayer(player.Id)!.cash;
+        Assert.Equal(BuyIn - 400, stack);
+        Assert.Equal(stack, master.Client.RoomView().GetPlayerCashForSeat(player.Client.Seat()));
+
+        player.Do(game =>
+        {
+            (game.LocalRoomPlayer.ActiveGameState, game.LocalRoomPlayer.ActiveGameStateChecksum) = before;
+            game.LocalRoomPlayer.ApplyChanges();
+        });
+        World.RunFor(0.5);
+        player.Client.Kill();
+
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        World.RunFor(0.2);
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 20);
+
+        Assert.Equal(master.Round.bets, joiner.Round.bets);
+        Assert.Equal(stack, joiner.Game!.GetPlayer(player.Id)!.cash);
+        Humans.Remove(player);
+        Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+    }
+
     /// <summary>Waits for the popup with that body on the client, and presses one of its buttons.</summary>
     private void Answer(Client client, string bodyId, int button = 0)
     {
