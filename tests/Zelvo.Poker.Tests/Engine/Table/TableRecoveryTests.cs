@@ -671,6 +671,50 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// The master's fold hands a computer player the pot and reaches the other, but the link dies before his game's count of
+    /// the computer player's seat after the pay-out does. The other writes the end to the room over the silent master's
+    /// snapshot and is cut too. A newcomer who finds that end in the room counts the computer player with its pay-out.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_counts_the_pay_out_of_a_computer_player_in_an_end_that_another_wrote_for_a_silent_master()
+    {
+        Deal(BuyIn, BuyIn);
+        var (master, other) = (Humans[0], Humans[1]);
+        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
+        CallDown();
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.IsHandOpen);
+        var computer = master.Round.participatingPlayers.Single(player => master.Game!.GetPlayer(player.id)!.isAi).id;
+        var seat = master.Game!.GetPlayer(computer)!.RoomSeat;
+        while (Next is var turn && (turn == other || !other.Round.GetPlayer(other.Id)!.Folded))
+        {
+            turn.Bet(turn == other ? BetOption.Fold : BetOption.Call);
+        }
+
+        // The fold goes out at once, and whatever his game sends after it is still on its way when the link dies.
+        var counted = other.Client.RoomView().GetPlayerCashForSeat(seat);
+        master.Do(game =>
+        {
+            game.AddBet(master.Id, BetOption.Fold, 0);
+            master.Client.Network.Delay = 1;
+        });
+        World.RunFor(0.1);
+        master.Client.Network.Cut();
+        World.RunUntil(() => !other.Game!.IsHandOpen);
+        var ended = other.Game!.GetPlayer(computer)!.cash;
+        Assert.True(ended > counted);
+        World.RunFor(3);
+        var inRoom = GameSnapshot.DeserializeFromJson(other.Client.RoomView().ActiveGameState!)!.roundSnapshot;
+        Assert.True(inRoom is { roundIndex: 2, IsOver: true });
+        other.Client.Network.Cut();
+
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true } && joiner.Round.roundIndex >= 2, within: 60);
+
+        Assert.Equal(ended, joiner.Game!.GetPlayer(computer)!.cash);
+    }
+
+    /// <summary>
     /// The master's game dies late in his own turn. The other folds him as the turn runs out, wins the hand and quits before the
     /// service has dropped the dead link, which then takes the room with it: the room's schedule still shows the master's turn.
     /// </summary>
@@ -1662,6 +1706,47 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(master.Round.bets, joiner.Round.bets);
         Assert.Equal(stack, joiner.Game!.GetPlayer(player.Id)!.cash);
         Humans[Humans.IndexOf(player)] = back;
+        Humans.Add(joiner);
+        CallDown();
+        AssertAgreement();
+    }
+
+    /// <summary>
+    /// A player raises and his game dies: his seat's count with the raise reaches the room, the snapshot with it does not, and
+    /// his dead link holds his place for a while. A newcomer who sits down meanwhile finds that snapshot beside the count, and
+    /// must not charge the raise a second time: he waits for a word from that player, or for his leaving.
+    /// </summary>
+    [Fact]
+    public void A_late_joiner_counts_a_raise_that_reached_the_seat_but_not_the_snapshot_of_a_player_whose_game_died()
+    {
+        Deal(BuyIn, BuyIn);
+        var master = LetTheMasterCall();
+        var player = Next;
+        var before = player.Client.Run(() =>
+            (player.Game!.LocalRoomPlayer.ActiveGameState, player.Game.LocalRoomPlayer.ActiveGameStateChecksum));
+        player.Bet(BetOption.Raise, 300);
+        RunUntilAll(game => game.CurrentRound.bets.Exists(bet => bet.playerId == player.Id && bet.amount > 100));
+        World.RunFor(0.5);
+        var stack = master.Game!.GetPlayer(player.Id)!.cash;
+        Assert.Equal(BuyIn - 400, stack);
+        Assert.Equal(stack, master.Client.RoomView().GetPlayerCashForSeat(player.Client.Seat()));
+
+        player.Do(game =>
+        {
+            (game.LocalRoomPlayer.ActiveGameState, game.LocalRoomPlayer.ActiveGameStateChecksum) = before;
+            game.LocalRoomPlayer.ApplyChanges();
+        });
+        World.RunFor(0.5);
+        player.Client.Kill();
+
+        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
+        World.RunFor(0.2);
+        joiner.OpenTable();
+        World.RunUntil(() => joiner.Game is { Initialized: true }, within: 20);
+
+        Assert.Equal(master.Round.bets, joiner.Round.bets);
+        Assert.Equal(stack, joiner.Game!.GetPlayer(player.Id)!.cash);
+        Humans.Remove(player);
         Humans.Add(joiner);
         CallDown();
         AssertAgreement();

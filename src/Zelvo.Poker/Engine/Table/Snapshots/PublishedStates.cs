@@ -74,10 +74,18 @@ internal sealed class PublishedStates
         return IsAt(state, round) ? state : null;
     }
 
-    /// <summary>Every seat's keeper has published that hand, and none of them is ahead of it by the pay-out.</summary>
+    /// <summary>
+    /// Every seat's keeper has published that hand, and none of them is ahead of it by the pay-out. A client that is not in the
+    /// hand has no deal of its own to tell a seat's count by, so it also waits for a keeper whose snapshot found here lacks bets
+    /// of his that the loaded log holds: his game may have written his seat with them and died before the snapshot with them
+    /// went out. The count then already holds them, and his snapshot would charge them again. A fresh one from him, or his
+    /// leaving, which hands his seat to the master, settles it.
+    /// </summary>
     public bool CanTellStacks(RoundSnapshot round) => IsSettled
         && round.participatingPlayerIds.Where(IsPublishing).Select(Of).Append(Master)
-            .All(state => state?.Snapshot is null || IsAt(state, round));
+            .All(state => state?.Snapshot is null || IsAt(state, round))
+        && (round.participatingPlayerIds.Contains(client.LocalPlayer.UserId)
+            || !round.participatingPlayerIds.Where(IsPublishing).Any(id => LacksLoggedBets(id, round)));
 
     /// <summary>
     /// Another client is the master, has been heard since this one came in, and has published that hand. His game hears every
@@ -118,6 +126,11 @@ internal sealed class PublishedStates
             && other.roundSnapshot.bets.Skip(round.bets.Length).Any(bet => bet.betIndex < room.ExpectedBetIndex
                 || bet.playerId == client.LocalPlayer.UserId || (isDeparted && client.IsMaster && IsOfOpenTurn(bet)));
     }
+
+    /// <summary>His snapshot was in the room when this client came in, and it holds fewer of his chips in bets than that log.</summary>
+    private bool LacksLoggedBets(string playerId, RoundSnapshot round) =>
+        Of(playerId) is { IsFoundOnArrival: true, Snapshot.roundSnapshot: var own }
+        && own.roundIndex == round.roundIndex && own.GetBetValue(playerId) < round.GetBetValue(playerId);
 
     private bool IsOfOpenTurn(BettingResult bet) => bet.betIndex == room.ExpectedBetIndex && bet.playerId == room.BettingPlayerId;
 
