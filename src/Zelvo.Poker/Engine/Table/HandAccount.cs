@@ -28,6 +28,12 @@ internal sealed class HandAccount
     /// <summary>The books were opened or loaded by this run of the game, not read from storage.</summary>
     private bool isOfThisRun;
 
+    /// <summary>
+    /// The books of the latest hand, while the table goes on from an earlier one that a dead link published. The table may load
+    /// the latest hand again from the others, and then it has cost what these books hold, not nothing.
+    /// </summary>
+    private SetAsideBooks? setAside;
+
     private long? interruptedResult;
     private (long Least, long Most)? interruptedStack;
     private (string Room, GameSnapshot Hand)? leftHand;
@@ -71,6 +77,7 @@ internal sealed class HandAccount
 
     public void Open(string room, GameRound round)
     {
+        setAside = null;
         (hand, charged, credited, WasLoaded, isClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
         (isPaidOut, isOfThisRun, tipped) = (false, true, 0);
         Save();
@@ -100,14 +107,23 @@ internal sealed class HandAccount
         unpaidHand = unpaidHand is { } left && (left.Room, left.Index, left.Seed) == (room, round.roundIndex, round.deck.RNGSeed)
             ? null
             : unpaidHand;
-        if (hand != (room, round.roundIndex, round.deck.RNGSeed))
+        var loaded = (room, round.roundIndex, round.deck.RNGSeed);
+        if (setAside is { } kept && kept.Hand == loaded && hand != loaded)
+        {
+            // Back from a dead link's earlier hand to the one that the books were put aside for: they still hold what it cost.
+            (hand, charged, credited, tipped, isClosed, isPaidOut, setAside) =
+                (kept.Hand, kept.Charged, kept.Credited, kept.Tipped, kept.IsClosed, kept.IsPaidOut, null);
+        }
+        else if (hand != loaded)
         {
             // Only a later hand of a room that this run sits at is sure to have cost nothing yet. An earlier one comes from a
             // dead link, and one of a room that it has left may have been paid before it left.
             var isEarlier = hand.Room == room && round.roundIndex < hand.Index;
             var isLater = hand.Room == room ? !isEarlier : rooms.TryGetValue(room, out var latest) && round.roundIndex > latest;
             var hasNoMemory = !isEarlier && !isLater;
+            var later = isEarlier ? new SetAsideBooks(hand, charged, credited, tipped, isClosed, isPaidOut) : setAside;
             Open(room, round);
+            setAside = later;
             if (hasNoMemory || isEarlier)
             {
                 (charged, credited, isClosed) = (bets, isEarlier || part?.winningsReceived == true ? null : 0, isEarlier);
@@ -337,4 +353,7 @@ internal sealed class HandAccount
             player.ChangeProfile(isDealtAnew ? Math.Max(received, left.Bets) : received);
         }
     }
+
+    private readonly record struct SetAsideBooks(
+        (string Room, int Index, int Seed) Hand, long Charged, long? Credited, long Tipped, bool IsClosed, bool IsPaidOut);
 }

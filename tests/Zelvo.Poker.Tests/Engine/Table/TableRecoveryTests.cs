@@ -742,6 +742,31 @@ public sealed class TableRecoveryTests : TableFixture
             (winner.Game!.LocalPlayer!.cash, other.Game!.GetPlayer(winner.Id)!.cash, winner.Chips));
     }
 
+    /// <summary>
+    /// Back at his table in the middle of a hand whose blind he has paid, he first goes on from the end of the hand before, as a
+    /// dead link published it, and then finds the hand that he had been dealt in the others' logs.
+    /// </summary>
+    [Fact]
+    public void A_player_who_goes_on_from_a_dead_links_earlier_hand_is_charged_his_blind_once_when_he_loads_his_own_again()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var ended = Humans[1].Client.Run(() => Humans[1].Game!.CreateSnapshot(withMetadata: false));
+        Assert.True(ended.roundSnapshot.IsOver);
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.WaitingForBettingPlayerId is not null);
+        var player = Humans.Skip(1).First(human => human.Round.GetPlayer(human.Id)!.BetValue > 0);
+        var (seed, chips) = (player.Round.deck.RNGSeed, player.Chips + player.Round.GetPlayer(player.Id)!.BetValue);
+
+        player.Do(game => game.LoadSnapshot(ended, start: true, withMetadata: false));
+        World.RunUntil(() => player.Game!.CurrentRound.roundIndex == 2 && !player.Game.FastForwarding, within: 20);
+        CallDown();
+
+        Assert.Equal(seed, player.Round.deck.RNGSeed);
+        AssertAgreement();
+        var part = player.Round.GetPlayer(player.Id)!;
+        Assert.Equal(chips - part.BetValue + part.TotalWinnings, player.Chips);
+    }
+
     [Fact]
     public void A_player_who_leaves_in_the_middle_of_a_hand_and_sits_down_again_at_once_keeps_his_stack_in_it()
     {
