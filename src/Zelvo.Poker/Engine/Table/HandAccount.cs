@@ -291,15 +291,17 @@ internal sealed class HandAccount
     // its chips back, and the profile holds them. A seat that he never takes back keeps what it was paid.
 
     /// <summary>
-    /// The latest hand that the player left before its pay-out, with his seat, his stack and his bets as he left them, and the
-    /// buy-in that he brought to it since, if he left it empty.
+    /// The latest hand that the player left before its pay-out, with his seat, his stack and his bets as he left them, the
+    /// buy-in that he brought to it since, if he left it empty, and how it was dealt.
     /// </summary>
-    private (string Room, int Index, int Seed, int Seat, long Cash, long Bets, long? BuyIn)? unpaidHand;
+    private (string Room, int Index, int Seed, int Seat, long Cash, long Bets, long? BuyIn, DealtSeats Deal)? unpaidHand;
 
     public void NoteUnpaidHand(string room, GameRound round, GamePlayer player)
     {
         var bets = round.GetPlayer(player.id)?.BetValue ?? 0;
-        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, bets, null);
+        var deal = new DealtSeats(
+            [.. round.participatingPlayers.Select(part => part.id)], [.. round.lastRoundParticipantIds], round.DealerSeatIndex);
+        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, bets, null, deal);
     }
 
     /// <summary>The seat may hold chips that have yet to reach the profile.</summary>
@@ -332,7 +334,8 @@ internal sealed class HandAccount
     /// Called once the player keeps his own seat again, and at each hand dealt or loaded after that. What the seat has received
     /// since he left it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
     /// starts from what that one paid. An earlier one, which the room may still show when the one that he left died with his
-    /// link, leaves it to the next deal: the table deals that hand anew, and his bets in the one that died are his again.
+    /// link, leaves it to the next deal: the table deals that hand anew, and his bets in the one that died are his again. So they
+    /// are when the table gave up its number instead, and dealt the next one from the hand before.
     /// </summary>
     /// <param name="stack">His chips before any bet of the current hand.</param>
     public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
@@ -345,12 +348,29 @@ internal sealed class HandAccount
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
         var isDealtAnew = current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed;
+        var hasDied = isDealtAnew || (current.roundIndex == left.Index + 1 && left.Deal.IsReplacedBy(current));
         if (isPaid && player.RoomSeat == left.Seat && (isDealtAnew || current.roundIndex > left.Index))
         {
             // What the seat's count holds above his stack as he left it never left the seat. His bets in a hand that died
             // reached no pot, even those that his own game, which kept the seat, wrote into that count before he left.
             var received = stack - left.Cash;
-            player.ChangeProfile(isDealtAnew ? Math.Max(received, left.Bets) : received);
+            player.ChangeProfile(hasDied ? Math.Max(received, left.Bets) : received);
+        }
+    }
+
+    /// <summary>Who a hand dealt in, who the one before it had dealt in, and its button.</summary>
+    private sealed record DealtSeats(string[] Players, string[] PreviousPlayers, int Dealer)
+    {
+        /// <summary>
+        /// The next hand was dealt on from the one before this, as this one was: nobody who knew this one stayed to finish it,
+        /// and the master who came next gave its number up. A deal names who the hand before it dealt in, and a button that
+        /// goes on from this one would have left its seat.
+        /// </summary>
+        public bool IsReplacedBy(GameRound next)
+        {
+            var previous = next.lastRoundParticipantIds.ToHashSet();
+            return previous.Count > 0 && previous.SetEquals(PreviousPlayers)
+                && (!previous.SetEquals(Players) || next.DealerSeatIndex == Dealer);
         }
     }
 
