@@ -28,6 +28,12 @@ internal sealed class HandAccount
     /// <summary>The books were opened or loaded by this run of the game, not read from storage.</summary>
     private bool isOfThisRun;
 
+    /// <summary>
+    /// The books of the latest hand, while the table goes on from an earlier one that a dead link published. The table may load
+    /// the latest hand again from the others, and then it has cost what these books hold, not nothing.
+    /// </summary>
+    private SetAsideBooks? setAside;
+
     private long? interruptedResult;
     private (long Least, long Most)? interruptedStack;
     private (string Room, GameSnapshot Hand)? leftHand;
@@ -71,6 +77,7 @@ internal sealed class HandAccount
 
     public void Open(string room, GameRound round)
     {
+        setAside = null;
         (hand, charged, credited, WasLoaded, isClosed) = ((room, round.roundIndex, round.deck.RNGSeed), 0, 0, false, false);
         (isPaidOut, isOfThisRun, tipped) = (false, true, 0);
         Save();
@@ -100,14 +107,23 @@ internal sealed class HandAccount
         unpaidHand = unpaidHand is { } left && (left.Room, left.Index, left.Seed) == (room, round.roundIndex, round.deck.RNGSeed)
             ? null
             : unpaidHand;
-        if (hand != (room, round.roundIndex, round.deck.RNGSeed))
+        var loaded = (room, round.roundIndex, round.deck.RNGSeed);
+        if (setAside is { } kept && kept.Hand == loaded && hand != loaded)
+        {
+            // Back from a dead link's earlier hand to the one that the books were put aside for: they still hold what it cost.
+            (hand, charged, credited, tipped, isClosed, isPaidOut, setAside) =
+                (kept.Hand, kept.Charged, kept.Credited, kept.Tipped, kept.IsClosed, kept.IsPaidOut, null);
+        }
+        else if (hand != loaded)
         {
             // Only a later hand of a room that this run sits at is sure to have cost nothing yet. An earlier one comes from a
             // dead link, and one of a room that it has left may have been paid before it left.
             var isEarlier = hand.Room == room && round.roundIndex < hand.Index;
             var isLater = hand.Room == room ? !isEarlier : rooms.TryGetValue(room, out var latest) && round.roundIndex > latest;
             var hasNoMemory = !isEarlier && !isLater;
+            var later = isEarlier ? new SetAsideBooks(hand, charged, credited, tipped, isClosed, isPaidOut) : setAside;
             Open(room, round);
+            setAside = later;
             if (hasNoMemory || isEarlier)
             {
                 (charged, credited, isClosed) = (bets, isEarlier || part?.winningsReceived == true ? null : 0, isEarlier);
@@ -275,15 +291,17 @@ internal sealed class HandAccount
     // its chips back, and the profile holds them. A seat that he never takes back keeps what it was paid.
 
     /// <summary>
-    /// The latest hand that the player left before its pay-out, with his seat, his stack and his bets as he left them, and the
-    /// buy-in that he brought to it since, if he left it empty.
+    /// The latest hand that the player left before its pay-out, with his seat, his stack and his bets as he left them, the
+    /// buy-in that he brought to it since, if he left it empty, and how it was dealt.
     /// </summary>
-    private (string Room, int Index, int Seed, int Seat, long Cash, long Bets, long? BuyIn)? unpaidHand;
+    private (string Room, int Index, int Seed, int Seat, long Cash, long Bets, long? BuyIn, DealtSeats Deal)? unpaidHand;
 
     public void NoteUnpaidHand(string room, GameRound round, GamePlayer player)
     {
         var bets = round.GetPlayer(player.id)?.BetValue ?? 0;
-        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, bets, null);
+        var deal = new DealtSeats(
+            [.. round.participatingPlayers.Select(part => part.id)], [.. round.lastRoundParticipantIds], round.DealerSeatIndex);
+        unpaidHand = (room, round.roundIndex, round.deck.RNGSeed, player.RoomSeat, player.cash, bets, null, deal);
     }
 
     /// <summary>
@@ -332,7 +350,8 @@ internal sealed class HandAccount
     /// Called once the player keeps his own seat again, and at each hand dealt or loaded after that. What the seat has received
     /// since he left it is his, unless the hand is still going on here and so pays him itself. Only a hand dealt after the one that he left
     /// starts from what that one paid. An earlier one, which the room may still show when the one that he left died with his
-    /// link, leaves it to the next deal: the table deals that hand anew, and his bets in the one that died are his again.
+    /// link, leaves it to the next deal: the table deals that hand anew, and his bets in the one that died are his again. So they
+    /// are when the table gave up its number instead, and dealt the next one from the hand before.
     /// </summary>
     /// <param name="stack">His chips before any bet of the current hand.</param>
     public void SettleUnpaidHand(string room, GameRound current, GamePlayer player, long stack)
@@ -345,12 +364,32 @@ internal sealed class HandAccount
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
         var isDealtAnew = current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed;
+        var hasDied = isDealtAnew || (current.roundIndex == left.Index + 1 && left.Deal.IsReplacedBy(current));
         if (isPaid && player.RoomSeat == left.Seat && (isDealtAnew || current.roundIndex > left.Index))
         {
             // What the seat's count holds above his stack as he left it never left the seat. His bets in a hand that died
             // reached no pot, even those that his own game, which kept the seat, wrote into that count before he left.
             var received = stack - left.Cash;
-            player.ChangeProfile(isDealtAnew ? Math.Max(received, left.Bets) : received);
+            player.ChangeProfile(hasDied ? Math.Max(received, left.Bets) : received);
         }
     }
+
+    /// <summary>Who a hand dealt in, who the one before it had dealt in, and its button.</summary>
+    private sealed record DealtSeats(string[] Players, string[] PreviousPlayers, int Dealer)
+    {
+        /// <summary>
+        /// The next hand was dealt on from the one before this, as this one was: nobody who knew this one stayed to finish it,
+        /// and the master who came next gave its number up. A deal names who the hand before it dealt in, and a button that
+        /// goes on from this one would have left its seat.
+        /// </summary>
+        public bool IsReplacedBy(GameRound next)
+        {
+            var previous = next.lastRoundParticipantIds.ToHashSet();
+            return previous.Count > 0 && previous.SetEquals(PreviousPlayers)
+                && (!previous.SetEquals(Players) || next.DealerSeatIndex == Dealer);
+        }
+    }
+
+    private readonly record struct SetAsideBooks(
+        (string Room, int Index, int Seed) Hand, long Charged, long? Credited, long Tipped, bool IsClosed, bool IsPaidOut);
 }

@@ -265,10 +265,14 @@ public sealed class TableRecoveryTests : TableFixture
 
     /// <summary>
     /// The others' links die as the master deals, so his deal reaches nobody, but his own seat's count of his stack after the
-    /// blind does reach the room. He leaves, and the others come back and deal that hand anew without him.
+    /// blind does reach the room. He leaves, and the others come back and deal that hand anew without him; or, once the room
+    /// shows a turn of it, give its number up and deal the next one from the hand before.
     /// </summary>
-    [Fact]
-    public void A_master_who_leaves_a_deal_that_nobody_else_saw_gets_his_blind_back_when_the_table_deals_that_hand_anew()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_master_who_leaves_a_deal_that_nobody_else_saw_gets_his_blind_back_when_the_table_deals_on_without_it(
+        bool isTurnOpen)
     {
         Deal(BuyIn, BuyIn, BuyIn);
         CallDown();
@@ -278,6 +282,7 @@ public sealed class TableRecoveryTests : TableFixture
         others.ForEach(other => other.Client.Network.Cut());
         World.RunUntil(() => master.Round.roundIndex == 2);
         World.RunFor(0.5);
+        World.RunUntil(() => !isTurnOpen || master.Game!.WaitingForBettingPlayerId is not null, within: 10);
         var (seed, blind) = (master.Round.deck.RNGSeed, master.Round.GetPlayer(master.Id)!.BetValue);
         var chips = master.Chips + blind;
         Assert.True(blind > 0);
@@ -298,14 +303,16 @@ public sealed class TableRecoveryTests : TableFixture
             }
         }
 
+        var index = isTurnOpen ? 3 : 2;
         World.RunUntil(
-            () => others.TrueForAll(other => other.Game?.CurrentRound is { roundIndex: 2 } round && round.deck.RNGSeed != seed),
+            () => others.TrueForAll(other => other.Game?.CurrentRound is { } round && round.roundIndex == index
+                && round.deck.RNGSeed != seed),
             within: 60);
         Assert.Equal(Search.Seated, master.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
         master.OpenTable();
         World.RunUntil(() => master.Game is { Initialized: true }, within: 20);
 
-        Assert.Equal(2, master.Round.roundIndex);
+        Assert.Equal(index, master.Round.roundIndex);
         Assert.Null(master.Round.GetPlayer(master.Id));
         Assert.Equal(chips, master.Chips);
     }
@@ -858,6 +865,31 @@ public sealed class TableRecoveryTests : TableFixture
 
         Assert.Equal((stack, stack, chips),
             (winner.Game!.LocalPlayer!.cash, other.Game!.GetPlayer(winner.Id)!.cash, winner.Chips));
+    }
+
+    /// <summary>
+    /// Back at his table in the middle of a hand whose blind he has paid, he first goes on from the end of the hand before, as a
+    /// dead link published it, and then finds the hand that he had been dealt in the others' logs.
+    /// </summary>
+    [Fact]
+    public void A_player_who_goes_on_from_a_dead_links_earlier_hand_is_charged_his_blind_once_when_he_loads_his_own_again()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        CallDown();
+        var ended = Humans[1].Client.Run(() => Humans[1].Game!.CreateSnapshot(withMetadata: false));
+        Assert.True(ended.roundSnapshot.IsOver);
+        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.WaitingForBettingPlayerId is not null);
+        var player = Humans.Skip(1).First(human => human.Round.GetPlayer(human.Id)!.BetValue > 0);
+        var (seed, chips) = (player.Round.deck.RNGSeed, player.Chips + player.Round.GetPlayer(player.Id)!.BetValue);
+
+        player.Do(game => game.LoadSnapshot(ended, start: true, withMetadata: false));
+        World.RunUntil(() => player.Game!.CurrentRound.roundIndex == 2 && !player.Game.FastForwarding, within: 20);
+        CallDown();
+
+        Assert.Equal(seed, player.Round.deck.RNGSeed);
+        AssertAgreement();
+        var part = player.Round.GetPlayer(player.Id)!;
+        Assert.Equal(chips - part.BetValue + part.TotalWinnings, player.Chips);
     }
 
     [Fact]
