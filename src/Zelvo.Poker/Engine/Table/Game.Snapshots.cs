@@ -387,12 +387,14 @@ public sealed partial class Game
         }
 
         // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
-        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. A tournament's
-        // seats are never purged, so there the seat's name tells nothing.
+        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. Nor has it the
+        // pay-out of the hand before, if his game never saw that end, as those who dealt this hand noted. A tournament's seats
+        // are never purged, so there the seat's name tells nothing.
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
             && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
         {
-            return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
+            var count = CountSeat(localPlayerId, seat, round);
+            return new LoadedStack(count + round.GetUnwrittenPayOut(localPlayerId, count) - bets, IsPaid: false);
         }
 
         // Nor has anybody written it since his own game saw this very end. That game's last writes may have gone with its link,
