@@ -15,6 +15,9 @@ public sealed partial class GameRound
 
     public List<string> lastRoundParticipantIds = [];
 
+    /// <summary>The pay-outs of the hand before that had yet to reach their winners' seats as this one was dealt.</summary>
+    public List<UnwrittenPayOut> unwrittenPayOuts = [];
+
     private readonly List<RoundPlayer> playersInOrder = [];
     private int dealerIndex;
 

@@ -146,6 +146,20 @@ public sealed partial class Game
         }
     });
 
+    /// <summary>
+    /// Another human of the hand that has just ended keeps his own seat, and writes his pay-out there himself. If the count is
+    /// still the stack that the log left him as the next hand is dealt, his link may have died before he heard the last bet, and
+    /// the service drops it only later. Should whoever saw that end leave too before he is back, nothing in the room would hold
+    /// the pay-out but this note, which goes out with the new hand.
+    /// </summary>
+    private UnwrittenPayOut? FindUnwrittenPayOut(GamePlayer player) =>
+        !IsTournament && !player.isLocalPlayer && !player.isAi
+        && currentRound.GetPlayer(player.id) is { winningsReceived: true, TotalWinnings: > 0 and var won }
+        && KeepsOwnSeat(player) && IsSeatStillHis(player)
+        && gameRoom.GetPlayerCashForSeat(player.RoomSeat) is var count && count == player.cash - won
+            ? new UnwrittenPayOut { playerId = player.id, count = count, amount = won }
+            : null;
+
     /// <summary>The room's count of the player's stack; none while it is behind the table's.</summary>
     private long? ReadSettledCash(GamePlayer player)
     {

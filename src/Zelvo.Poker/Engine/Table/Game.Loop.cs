@@ -238,11 +238,14 @@ public sealed partial class Game
             SetPersona(player.id, personaId);
         }
 
+        var unwrittenPayOuts =
+            hand.Entrants.Select(entrant => FindUnwrittenPayOut(entrant.Player)).OfType<UnwrittenPayOut>().ToList();
         KeepAsPreviousRound();
         currentRound = new GameRound();
         var participants = hand.Entrants.Select(entrant => entrant.Player);
         currentRound.Setup(parameters.index, participants, parameters.dealerSeatIndex, parameters.lastRoundPlayers);
         currentRound.deck.SetRNGState(parameters.seed, 0);
+        currentRound.unwrittenPayOuts = unwrittenPayOuts;
         hand.EarlyBets.ForEach(currentRound.queuedBets.Enqueue);
         (roundBlind, hasJoinedMidHand) = (hand.Blind, false);
         account.Open(gameRoom.Name, currentRound);

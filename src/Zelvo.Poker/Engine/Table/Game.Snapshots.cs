@@ -399,13 +399,15 @@ public sealed partial class Game
         }
 
         // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
-        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. A tournament's
-        // seats are never purged, so there the seat's name tells nothing.
+        // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. Nor has it the
+        // pay-out of the hand before, if his game never saw that end, as another client that saw it published or those who
+        // dealt this hand noted. A tournament's seats are never purged, so there the seat's name tells nothing.
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
             && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
         {
             var count = CountSeat(localPlayerId, seat, round);
-            return new LoadedStack((RecallStackAfterUnpaidEnd(seat, round, count) ?? count) - bets, IsPaid: false);
+            var stack = RecallStackAfterUnpaidEnd(seat, round, count) ?? count + round.GetUnwrittenPayOut(localPlayerId, count);
+            return new LoadedStack(stack - bets, IsPaid: false);
         }
 
         // Nor has anybody written it since his own game saw this very end. That game's last writes may have gone with its link,

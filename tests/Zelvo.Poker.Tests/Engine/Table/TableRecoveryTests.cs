@@ -148,6 +148,38 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
+    /// As above, but his link dies after his raise, and the master's fold to it, which he never hears, ends the hand: only the
+    /// master pays him, and the seat is still his to write, so the room's count lacks the pay-out as the next hand is dealt.
+    /// </summary>
+    [Fact]
+    public void A_winner_dealt_in_while_his_link_was_dead_comes_back_to_the_pay_out_that_only_the_master_saw()
+    {
+        Deal(BuyIn, BuyIn);
+        var (master, winner) = (Humans[0], Humans[1]);
+        while (Next != winner)
+        {
+            master.Bet(BetOption.Call);
+        }
+
+        winner.Bet(BetOption.Raise, 300);
+        World.RunUntil(() => master.IsAwaited && master.Round.bets.Exists(bet => bet.playerId == winner.Id && bet.amount > 100));
+        var (stack, chips) = (winner.Game!.LocalPlayer!.cash, winner.Chips);
+        winner.Client.Network.Cut();
+        master.Bet(BetOption.Fold);
+        World.RunUntil(() => master.Round.roundIndex == 2);
+        World.RunFor(0.5);
+        var dealt = master.Round.GetPlayer(winner.Id)!;
+        master.Client.Network.Cut();
+
+        winner.Reconnect();
+        World.RunFor(0.1);
+
+        Assert.True(dealt.startingCash > stack);
+        Assert.Equal((2, dealt.startingCash), (winner.Round.roundIndex, winner.Round.GetPlayer(winner.Id)!.startingCash));
+        Assert.Equal(chips + dealt.startingCash - stack - dealt.BetValue, winner.Chips);
+    }
+
+    /// <summary>
     /// His link dies at his turn and his game makes his bet alone: the master never hears it and folds him once his time is up.
     /// The next hand is dealt with him in it and takes a blind as large as that bet. The service drops him, and the master, who
     /// is alive, purges his seat and keeps it, so that the room's count is the stack that the lost bet left him.

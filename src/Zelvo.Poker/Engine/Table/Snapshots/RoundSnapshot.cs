@@ -19,6 +19,9 @@ public sealed class RoundSnapshot
     public int dealerSeat;
     public GameRound.QueuedBet[] queuedBets = [];
 
+    /// <summary>Missing, and not written, where there are none.</summary>
+    public UnwrittenPayOut[] unwrittenPayOuts = [];
+
     public bool IsOver => roundPhase >= RoundPhase.WillEnd;
 
     public static RoundSnapshot Of(GameRound round) => new()
@@ -32,6 +35,7 @@ public sealed class RoundSnapshot
         deckSeed = round.deck.RNGSeed,
         dealerSeat = round.DealerSeatIndex,
         queuedBets = [.. round.queuedBets],
+        unwrittenPayOuts = [.. round.unwrittenPayOuts],
     };
 
     /// <summary>The same deal to the same players.</summary>
@@ -77,6 +81,7 @@ public sealed class RoundSnapshot
         var round = new GameRound { deck = new Deck(deckSeed, 0) };
         round.Setup(roundIndex, participants, dealerSeat, lastRoundParticipatingPlayerIds);
         round.LoadBets(bets);
+        round.unwrittenPayOuts = [.. unwrittenPayOuts];
         foreach (var bet in receivedBets.Union(queuedBets))
         {
             round.queuedBets.Enqueue(bet);
@@ -85,7 +90,7 @@ public sealed class RoundSnapshot
         return round;
     }
 
-    internal static AlignedJsonWriter Write(AlignedJsonWriter json, RoundSnapshot round) => json
+    internal static AlignedJsonWriter Write(AlignedJsonWriter json, RoundSnapshot round) => WriteUnwrittenPayOuts(json
         .Member(nameof(roundIndex), round.roundIndex)
         .Member(nameof(roundPhase), (int)round.roundPhase)
         .Member(nameof(participatingPlayerIds), round.participatingPlayerIds)
@@ -104,11 +109,24 @@ public sealed class RoundSnapshot
             .Member(nameof(bet.index), bet.index)
             .Member(nameof(bet.playerId), bet.playerId)
             .Member(nameof(bet.option), (int)bet.option)
-            .Member(nameof(bet.value), bet.value));
+            .Member(nameof(bet.value), bet.value)), round);
+
+    /// <summary>What the hand before paid a player and the room's count of his seat lacks, while that count stands.</summary>
+    public long GetUnwrittenPayOut(string playerId, long count) =>
+        Array.Find(unwrittenPayOuts, payOut => payOut.playerId == playerId && payOut.count == count)?.amount ?? 0;
+
+    private static AlignedJsonWriter WriteUnwrittenPayOuts(AlignedJsonWriter json, RoundSnapshot round) =>
+        round.unwrittenPayOuts is { Length: > 0 } payOuts
+            ? json.List(nameof(unwrittenPayOuts), payOuts, static (json, payOut) => json
+                .Member(nameof(payOut.playerId), payOut.playerId)
+                .Member(nameof(payOut.count), payOut.count)
+                .Member(nameof(payOut.amount), payOut.amount))
+            : json;
 
     internal bool IsConsistent(IEnumerable<GamePlayer> participants) => roundIndex > 0
         && winningsStatus.Length == participatingPlayerIds.Length
         && !queuedBets.Contains(null)
+        && unwrittenPayOuts.All(payOut => payOut is { amount: > 0 })
         && bets.Length >= 2
         && bets.All(bet => bet is { amount: >= 0 }) && bets.Sum(bet => (decimal)bet.amount) <= LargestPot
         && CouldBePlayed(participants);
