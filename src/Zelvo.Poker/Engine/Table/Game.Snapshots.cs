@@ -388,9 +388,12 @@ public sealed partial class Game
 
         // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
         // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. A tournament's
-        // seats are never purged, so there the seat's name tells nothing.
+        // seats are never purged, so there the seat's name tells nothing. Nor has anybody written a seat whose count is still
+        // the buy-in that he brought to it on his return, whatever the master who dealt the hand took from the stack that he
+        // knew there: a keeper who wrote a blind into that buy-in would have left less.
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
-            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
+            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)
+                || account.IsClaimedBuyIn(gameRoom.Name, seat, CountSeat(localPlayerId, seat, round))))
         {
             return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
         }

@@ -300,12 +300,24 @@ internal sealed class HandAccount
 
     public bool IsUntouched(string room, int seat) => untouchedSeat == (room, seat);
 
+    /// <summary>The buy-in that the player's latest claim of a seat brought to it, if it brought one.</summary>
+    private (string Room, int Seat, long BuyIn)? claimedBuyIn;
+
+    /// <summary>The player claims a seat with the chips that it holds.</summary>
+    public void NoteClaim() => claimedBuyIn = null;
+
+    /// <summary>
+    /// The seat's count is still the buy-in that the player's latest claim brought to it: no hand has written it since.
+    /// </summary>
+    public bool IsClaimedBuyIn(string room, int seat, long count) => claimedBuyIn == (room, seat, count);
+
     /// <summary>
     /// A buy-in replaces the seat's chips, which are no longer his to take back. Only on the seat that he left empty may the
     /// room still be waiting for its keeper to write the pay-out, which then replaces the buy-in in turn.
     /// </summary>
     public void NoteBuyIn(string room, int seat, bool isOwnSeat, long buyIn)
     {
+        claimedBuyIn = (room, seat, buyIn);
         if (unpaidHand is { } left && left.Room == room)
         {
             unpaidHand = isOwnSeat && left.Seat == seat && left.Cash == 0 ? left with { BuyIn = buyIn } : null;

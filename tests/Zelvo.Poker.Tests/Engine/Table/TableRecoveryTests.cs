@@ -223,6 +223,53 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(chips - blind, returner.Chips);
     }
 
+    /// <summary>
+    /// He goes all-in and his link dies before the others fold to him, so his seat's count is the nothing that the all-in left
+    /// there. One of them leaves, the master deals the next hand with his blind, and the master's game dies. The one who left comes
+    /// back and purges the seat, and the returner buys in on it afresh: the master's log charges that blind, which never left the
+    /// new count.
+    /// </summary>
+    [Fact]
+    public void A_player_who_buys_in_on_his_emptied_seat_under_a_dealt_blind_pays_that_blind_from_his_buy_in()
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, returner, other) = (Humans[0], Humans[1], Humans[2]);
+        for (var next = Next; next != returner; next = Next)
+        {
+            next.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        returner.Bet(BetOption.AllIn);
+        World.RunFor(0.5);
+        var (chips, seat, room) = (returner.Chips, returner.Client.Seat(), returner.Game!.GameRoom.Name);
+        returner.Client.Network.Cut();
+        while (master.Game!.IsHandOpen)
+        {
+            Next.Bet(BetOption.Fold);
+            World.Step();
+        }
+
+        var payOut = master.Game.players.Single(player => player.id == returner.Id).cash;
+        other.Do(game => game.LeaveGame());
+        World.RunUntil(() => other.Game is null && master.Round.roundIndex == 2, within: 30);
+        World.RunFor(0.5);
+        var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        master.Client.Kill();
+        World.RunUntil(() => returner.Game is null, within: 30);
+        World.RunFor(3);
+        Assert.Equal(Search.Seated, other.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        var buyIn = returner.Client.RoomView().GetPlayerCashForSeat(seat);
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true, IsHandOpen: true } && returner.Round.roundIndex == 2, within: 30);
+        World.RunFor(0.1);
+
+        Assert.True(payOut > 0 && blind > 0);
+        Assert.Equal(buyIn, returner.Round.GetPlayer(returner.Id)!.startingCash);
+        Assert.Contains(returner.Chips - chips, new[] { -blind, payOut - blind });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
