@@ -392,7 +392,7 @@ public sealed partial class Game
         // the buy-in that he brought to it on his return, whatever the master who dealt the hand took from the stack that he
         // knew there: a keeper who wrote a blind into that buy-in would have left less.
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
-            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)
+            && ((account.IsUntouched(gameRoom.Name, seat) && !IsPaidIntoSeatSinceLeft(seat, round)) || IsCountAsLeft(seat, round)
                 || account.IsClaimedBuyIn(gameRoom.Name, seat, CountSeat(localPlayerId, seat, round))))
         {
             return new LoadedStack(CountSeat(localPlayerId, seat, round) - bets, IsPaid: false);
@@ -414,6 +414,15 @@ public sealed partial class Game
             ? deduced with { Cash = Math.Clamp(deduced.Cash, least - bets, most - bets) }
             : deduced;
     }
+
+    /// <summary>
+    /// He left an earlier hand and his seat still named him, but if his game never heard the end of that hand, the master who
+    /// paid him there has written the seat since, with the blind of the hand that it dealt next: a count that his own game
+    /// never left in the hand that he left.
+    /// </summary>
+    private bool IsPaidIntoSeatSinceLeft(int seat, RoundSnapshot round) =>
+        account.RecallOwnCountsLeftBefore(gameRoom.Name, round, localPlayerId) is { } own
+        && !own.Contains(CountSeat(localPlayerId, seat, round));
 
     /// <summary>
     /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:

@@ -224,6 +224,22 @@ internal sealed class HandAccount
             ? known.moneys
             : null;
 
+    /// <summary>
+    /// The counts of the player's seat that his own game may have left in the latest hand, if he left it before the loaded one
+    /// was dealt: his stack as he left it, or before any of his last bets there, whose writes may have gone with his link.
+    /// </summary>
+    public IEnumerable<long>? RecallOwnCountsLeftBefore(string room, RoundSnapshot loaded, string id)
+    {
+        if (leftHand is not var (leftRoom, hand) || leftRoom != room || hand.roundSnapshot.roundIndex >= loaded.roundIndex
+            || Array.Find(hand.players, player => player.id == id) is not { } known)
+        {
+            return null;
+        }
+
+        var bets = hand.roundSnapshot.bets.Where(bet => bet.playerId == id).Select(bet => bet.amount).Reverse();
+        return bets.Aggregate(new List<long> { known.moneys }, (counts, bet) => [.. counts, counts[^1] + bet]);
+    }
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 

@@ -224,13 +224,18 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
-    /// He goes all-in and his link dies before the others fold to him, so his seat's count is the nothing that the all-in left
-    /// there. One of them leaves, the master deals the next hand with his blind, and the master's game dies. The one who left comes
-    /// back and purges the seat, and the returner buys in on it afresh: the master's log charges that blind, which never left the
-    /// new count.
+    /// He goes all-in and his link dies before the others fold to him, so that only his own game may write his seat, whose count
+    /// is the nothing that the all-in left there. One of them leaves, and the master deals the next hand with his blind and dies.
+    /// The one who left may come back in time to purge the seat, and the returner finds on it the stack that the master dealt him,
+    /// or, when that count never reached the room, buys in on it afresh: the master's log then charges a blind that never left
+    /// the new count.
     /// </summary>
-    [Fact]
-    public void A_player_who_buys_in_on_his_emptied_seat_under_a_dealt_blind_pays_that_blind_from_his_buy_in()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_winner_cut_off_before_the_end_finds_his_pay_out_on_his_seat_after_the_master_dealt_on_and_died(
+        bool isPayOutWritten, bool isSeatPurged)
     {
         Deal(BuyIn, BuyIn, BuyIn);
         var (master, returner, other) = (Humans[0], Humans[1], Humans[2]);
@@ -255,19 +260,35 @@ public sealed class TableRecoveryTests : TableFixture
         World.RunUntil(() => other.Game is null && master.Round.roundIndex == 2, within: 30);
         World.RunFor(0.5);
         var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        Assert.True(payOut > 0 && blind > 0);
+        Assert.Equal(payOut - blind, master.Client.RoomView().GetPlayerCashForSeat(seat));
+        if (!isPayOutWritten)
+        {
+            // As if that write had gone with the master's link: the room keeps the count that the all-in left.
+            master.Do(game =>
+            {
+                game.GameRoom.SetPlayerCashForSeat(seat, 0);
+                game.GameRoom.ApplyChanges();
+            });
+            World.RunFor(0.5);
+        }
+
         master.Client.Kill();
         World.RunUntil(() => returner.Game is null, within: 30);
         World.RunFor(3);
-        Assert.Equal(Search.Seated, other.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        if (isSeatPurged)
+        {
+            Assert.Equal(Search.Seated, other.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        }
+
         Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
-        var buyIn = returner.Client.RoomView().GetPlayerCashForSeat(seat);
+        var count = returner.Client.RoomView().GetPlayerCashForSeat(seat);
         returner.OpenTable();
         World.RunUntil(() => returner.Game is { Initialized: true, IsHandOpen: true } && returner.Round.roundIndex == 2, within: 30);
         World.RunFor(0.1);
 
-        Assert.True(payOut > 0 && blind > 0);
-        Assert.Equal(buyIn, returner.Round.GetPlayer(returner.Id)!.startingCash);
-        Assert.Contains(returner.Chips - chips, new[] { -blind, payOut - blind });
+        Assert.Equal(isPayOutWritten ? payOut : count, returner.Round.GetPlayer(returner.Id)!.startingCash);
+        Assert.Equal(chips - blind + (isPayOutWritten ? payOut : 0), returner.Chips);
     }
 
     [Theory]
