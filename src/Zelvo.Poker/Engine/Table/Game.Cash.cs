@@ -138,11 +138,20 @@ public sealed partial class Game
     {
         // A stack and the profile can differ in whether they have had a loaded hand's pay-out, so then each is paid on its own.
         var paysProfile = !account.WasLoaded;
+        var counted = players.ToDictionary(player => player, player => player.cash);
         currentRound.GiveWinningsToPlayers((id, amount, source, allowBonus) =>
             ChangePlayerCash(GetPlayer(id)!, amount, source, paysProfile, allowBonus));
         if (!IsTournament && LocalPlayer is { } local)
         {
             account.SettleWinnings(local, currentRound.GetPlayer(local.id));
+        }
+
+        foreach (var (player, before) in counted)
+        {
+            player.unheardPayOut = !IsTournament && !player.isLocalPlayer && !player.isAi && player.cash > before
+                && KeepsOwnSeat(player) && IsSeatStillHis(player) && gameRoom.GetPlayerCashForSeat(player.RoomSeat) == before
+                    ? (currentRound.roundIndex, before)
+                    : null;
         }
     });
 
@@ -159,6 +168,28 @@ public sealed partial class Game
         && gameRoom.GetPlayerCashForSeat(player.RoomSeat) is var count && count == player.cash - won
             ? new UnwrittenPayOut { playerId = player.id, count = count, amount = won }
             : null;
+
+    /// <summary>
+    /// Only his own game writes the seat of a player who is at the table, but his link may have died before the end of the hand
+    /// that paid him reached it, and the room would lose that pay-out with the master's game. So as the master deals the next
+    /// hand he writes the stack after its blinds into the seat of a winner whose game has published nothing of that end, over
+    /// the count from before the pay-out alone: any count that the holder's game has written since stands.
+    /// </summary>
+    private void WriteUnheardPayOuts()
+    {
+        foreach (var player in players)
+        {
+            if (player.unheardPayOut is var (hand, count) && IsMaster && KeepsOwnSeat(player) && IsSeatStillHis(player)
+                && gameRoom.GetPlayerCashForSeat(player.RoomSeat) == count
+                && published.Of(player.id)?.Snapshot?.roundSnapshot is { IsOver: false } own && own.roundIndex == hand)
+            {
+                Log.Info($"{Tag}Writing the pay-out of hand {hand} to the seat of {player.id}, who has not heard its end");
+                gameRoom.SetCashWhileStillCounted(player.RoomSeat, player.cash);
+            }
+
+            player.unheardPayOut = null;
+        }
+    }
 
     /// <summary>The room's count of the player's stack; none while it is behind the table's.</summary>
     private long? ReadSettledCash(GamePlayer player)

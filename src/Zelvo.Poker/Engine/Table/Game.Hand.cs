@@ -39,6 +39,7 @@ public sealed partial class Game
         if (startNew)
         {
             dealtHand.Keep(gameRoom.Name, CreateSnapshot(withMetadata: true));
+            WriteUnheardPayOuts();
         }
 
         yield return DoInitialDealingRound(RoundPhase.Deal, RoundPhase.PreFlopBet, waitForDeal: startNew);

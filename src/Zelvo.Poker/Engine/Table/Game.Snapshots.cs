@@ -401,9 +401,12 @@ public sealed partial class Game
         // No master who saw him go has taken his seat over, or whoever purged it never came to write it, so nobody has written
         // it since his own game did, and that game never dealt this hand: the room's count has none of its bets. Nor has it the
         // pay-out of the hand before, if his game never saw that end, as another client that saw it published or those who
-        // dealt this hand noted. A tournament's seats are never purged, so there the seat's name tells nothing.
+        // dealt this hand noted. A tournament's seats are never purged, so there the seat's name tells nothing. Nor has anybody
+        // written a seat whose count is still the buy-in that he brought to it on his return, whatever the master who dealt the
+        // hand took from the stack that he knew there: a keeper who wrote a blind into that buy-in would have left less.
         if (!IsTournament && !round.IsOver && account.RecallCharges(gameRoom.Name, round) is null
-            && (account.IsUntouched(gameRoom.Name, seat) || IsCountAsLeft(seat, round)))
+            && ((account.IsUntouched(gameRoom.Name, seat) && !IsPaidIntoSeatSinceLeft(seat, round)) || IsCountAsLeft(seat, round)
+                || account.IsClaimedBuyIn(gameRoom.Name, seat, CountSeat(localPlayerId, seat, round))))
         {
             var count = CountSeat(localPlayerId, seat, round);
             var stack = RecallStackAfterUnpaidEnd(seat, round, count) ?? count + round.GetUnwrittenPayOut(localPlayerId, count);
@@ -439,6 +442,15 @@ public sealed partial class Game
                 .Select(end => account.RecallStackAfterUnpaidEnd(gameRoom.Name, localPlayerId, seat, count, end!, HandEvaluator))
                 .FirstOrDefault(stack => stack is not null)
             : null;
+
+    /// <summary>
+    /// He left an earlier hand and his seat still named him, but if his game never heard the end of that hand, the master who
+    /// paid him there has written the seat since, with the blind of the hand that it dealt next: a count that his own game
+    /// never left in the hand that he left.
+    /// </summary>
+    private bool IsPaidIntoSeatSinceLeft(int seat, RoundSnapshot round) =>
+        account.RecallOwnCountsLeftBefore(gameRoom.Name, round, localPlayerId) is { } own
+        && !own.Contains(CountSeat(localPlayerId, seat, round));
 
     /// <summary>
     /// Whoever purged his seat may have lost his link before he came to keep it, so that nobody wrote this hand's bets into it:

@@ -53,6 +53,12 @@ public sealed class GamePlayer
 
     internal long lastRoomCash;
 
+    /// <summary>
+    /// The hand that paid him while his own game, which keeps his seat, may not have heard its end, and the room's count of the
+    /// seat then, which was his stack before the pay-out.
+    /// </summary>
+    internal (int Hand, long Count)? unheardPayOut;
+
     /// <summary>The seat in the room, also while he is waiting for it.</summary>
     public int RoomSeat => seatIndex % GameRules.maxTablePositions;
 

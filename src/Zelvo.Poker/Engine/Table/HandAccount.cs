@@ -240,6 +240,22 @@ internal sealed class HandAccount
             ? known.moneys
             : null;
 
+    /// <summary>
+    /// The counts of the player's seat that his own game may have left in the latest hand, if he left it before the loaded one
+    /// was dealt: his stack as he left it, or before any of his last bets there, whose writes may have gone with his link.
+    /// </summary>
+    public IEnumerable<long>? RecallOwnCountsLeftBefore(string room, RoundSnapshot loaded, string id)
+    {
+        if (leftHand is not var (leftRoom, hand) || leftRoom != room || hand.roundSnapshot.roundIndex >= loaded.roundIndex
+            || Array.Find(hand.players, player => player.id == id) is not { } known)
+        {
+            return null;
+        }
+
+        var bets = hand.roundSnapshot.bets.Where(bet => bet.playerId == id).Select(bet => bet.amount).Reverse();
+        return bets.Aggregate(new List<long> { known.moneys }, (counts, bet) => [.. counts, counts[^1] + bet]);
+    }
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 
@@ -334,12 +350,24 @@ internal sealed class HandAccount
 
     public bool IsUntouched(string room, int seat) => untouchedSeat == (room, seat);
 
+    /// <summary>The buy-in that the player's latest claim of a seat brought to it, if it brought one.</summary>
+    private (string Room, int Seat, long BuyIn)? claimedBuyIn;
+
+    /// <summary>The player claims a seat with the chips that it holds.</summary>
+    public void NoteClaim() => claimedBuyIn = null;
+
+    /// <summary>
+    /// The seat's count is still the buy-in that the player's latest claim brought to it: no hand has written it since.
+    /// </summary>
+    public bool IsClaimedBuyIn(string room, int seat, long count) => claimedBuyIn == (room, seat, count);
+
     /// <summary>
     /// A buy-in replaces the seat's chips, which are no longer his to take back. Only on the seat that he left empty may the
     /// room still be waiting for its keeper to write the pay-out, which then replaces the buy-in in turn.
     /// </summary>
     public void NoteBuyIn(string room, int seat, bool isOwnSeat, long buyIn)
     {
+        claimedBuyIn = (room, seat, buyIn);
         if (unpaidHand is { } left && left.Room == room)
         {
             unpaidHand = isOwnSeat && left.Seat == seat && left.Cash == 0 ? left with { BuyIn = buyIn } : null;

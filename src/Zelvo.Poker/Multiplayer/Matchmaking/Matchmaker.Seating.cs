@@ -55,6 +55,7 @@ public sealed partial class Matchmaker
         var affordable = search.IsTournament ? long.MaxValue : Math.Max(0, PlayerData.GetSoftLong());
         var account = Application.Shared<HandAccount>();
         var isOwnSeat = room.GetPreviousIdForSeat(seat) == id;
+        account.NoteClaim();
         if (NeedsBuyIn(room, seat, id))
         {
             var buyIn = Math.Min(search.tableBuyIn, affordable);

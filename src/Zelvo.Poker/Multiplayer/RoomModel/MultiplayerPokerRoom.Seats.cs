@@ -38,6 +38,11 @@ public sealed partial class MultiplayerPokerRoom
     public void SetCashWhileSeatIsUnclaimed(int seat, long cash) =>
         Room.SetProperties(new() { [Keys.GetCashKeyForSeat(seat)] = cash }, GetPropertySubset(Keys.GetPrevIdKeyForSeat(seat)));
 
+    /// <summary>Goes out at once, past the queue, and is void unless the seat still has the holder and the count that it has here.</summary>
+    public void SetCashWhileStillCounted(int seat, long cash) =>
+        Room.SetProperties(new() { [Keys.GetCashKeyForSeat(seat)] = cash },
+            GetPropertySubset(Keys.GetIdKeyForSeat(seat), Keys.GetCashKeyForSeat(seat)));
+
     public void ClearPlayerCashForSeat(int seat) => Queue(Keys.GetCashKeyForSeat(seat), null);
 
     /// <summary>The occupied seats, whether by humans or by computer players.</summary>

@@ -183,6 +183,11 @@ public sealed class SimulationTests
         // tip, it comes out as a raise, where the others had him all-in.
         ["a tournament player who tipped in a hand and sends his bet again on his return keeps the tip out of his stack"] =
             new(Seed: 1140236070, Hands: 684) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
+
+        // He goes all-in and his link dies before the last fold reaches him. The master pays him, deals the next hand with his
+        // blind and crashes; the only other who saw the end left with no chips, and is back as a newcomer when he returns.
+        ["a winner who never heard the end of his hand finds its pay-out on his seat after the master dealt on and crashed"] =
+            new(Seed: 1139551159, Hands: 60) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];

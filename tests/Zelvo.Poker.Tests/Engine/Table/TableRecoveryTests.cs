@@ -255,6 +255,74 @@ public sealed class TableRecoveryTests : TableFixture
         Assert.Equal(chips - blind, returner.Chips);
     }
 
+    /// <summary>
+    /// He goes all-in and his link dies before the others fold to him, so that only his own game may write his seat, whose count
+    /// is the nothing that the all-in left there. One of them leaves, and the master deals the next hand with his blind and dies.
+    /// The one who left may come back in time to purge the seat, and the returner finds on it the stack that the master dealt him,
+    /// or, when that count never reached the room, buys in on it afresh: the master's log then charges a blind that never left
+    /// the new count.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_winner_cut_off_before_the_end_finds_his_pay_out_on_his_seat_after_the_master_dealt_on_and_died(
+        bool isPayOutWritten, bool isSeatPurged)
+    {
+        Deal(BuyIn, BuyIn, BuyIn);
+        var (master, returner, other) = (Humans[0], Humans[1], Humans[2]);
+        for (var next = Next; next != returner; next = Next)
+        {
+            next.Bet(BetOption.Call);
+            World.Step();
+        }
+
+        returner.Bet(BetOption.AllIn);
+        World.RunFor(0.5);
+        var (chips, seat, room) = (returner.Chips, returner.Client.Seat(), returner.Game!.GameRoom.Name);
+        returner.Client.Network.Cut();
+        while (master.Game!.IsHandOpen)
+        {
+            Next.Bet(BetOption.Fold);
+            World.Step();
+        }
+
+        var payOut = master.Game.players.Single(player => player.id == returner.Id).cash;
+        other.Do(game => game.LeaveGame());
+        World.RunUntil(() => other.Game is null && master.Round.roundIndex == 2, within: 30);
+        World.RunFor(0.5);
+        var blind = master.Round.GetPlayer(returner.Id)!.BetValue;
+        Assert.True(payOut > 0 && blind > 0);
+        Assert.Equal(payOut - blind, master.Client.RoomView().GetPlayerCashForSeat(seat));
+        if (!isPayOutWritten)
+        {
+            // As if that write had gone with the master's link: the room keeps the count that the all-in left.
+            master.Do(game =>
+            {
+                game.GameRoom.SetPlayerCashForSeat(seat, 0);
+                game.GameRoom.ApplyChanges();
+            });
+            World.RunFor(0.5);
+        }
+
+        master.Client.Kill();
+        World.RunUntil(() => returner.Game is null, within: 30);
+        World.RunFor(3);
+        if (isSeatPurged)
+        {
+            Assert.Equal(Search.Seated, other.Client.SearchCashTable(TableId, BuyIn, room).Outcome());
+        }
+
+        Assert.Equal(Search.Seated, returner.Client.SearchCashTable(TableId, BuyIn, room, returning: true).Outcome());
+        var count = returner.Client.RoomView().GetPlayerCashForSeat(seat);
+        returner.OpenTable();
+        World.RunUntil(() => returner.Game is { Initialized: true, IsHandOpen: true } && returner.Round.roundIndex == 2, within: 30);
+        World.RunFor(0.1);
+
+        Assert.Equal(isPayOutWritten ? payOut : count, returner.Round.GetPlayer(returner.Id)!.startingCash);
+        Assert.Equal(chips - blind + (isPayOutWritten ? payOut : 0), returner.Chips);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
