@@ -183,6 +183,11 @@ public sealed class SimulationTests
         // tip, it comes out as a raise, where the others had him all-in.
         ["a tournament player who tipped in a hand and sends his bet again on his return keeps the tip out of his stack"] =
             new(Seed: 1140236070, Hands: 684) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
+
+        // The master folds on the river, which ends the hand in his game, and his game dies before the fold leaves it. The
+        // others wait on at that turn until their own games die too, and the room goes with the hand still open.
+        ["a player whose table went with a hand that only a master whose fold died with his game saw end gets its bets back"] =
+            new(Seed: 1139551156, Hands: 1552) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
