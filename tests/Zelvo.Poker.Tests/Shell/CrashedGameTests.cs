@@ -1,4 +1,5 @@
 using Zelvo.Online.Rooms;
+using Zelvo.Poker.AI;
 using Zelvo.Poker.Foundation;
 using Zelvo.Poker.Profile;
 
@@ -111,6 +112,36 @@ public sealed class CrashedGameTests : IDisposable
         Assert.True(bets > 0);
         Assert.Equal(chips, player.Chips);
         Assert.True(player.Run(() => player.Ui.TopPopup?.bodyDisplay.text == ClosedTable));
+    }
+
+    [Fact]
+    public void Bets_come_back_from_a_hand_whose_deal_died_with_its_master_once_its_room_has_gone()
+    {
+        // Heads-up, so that each hand has the player's blind.
+        var master = world.AddClient(client => client.UseSettings(new GameSettings { HostsServices = false }));
+        master.Run(() => AIGlobalState.AIEnabled = false);
+        master.SitAtCashTable();
+        var player = world.AddClient(client => client.UseSettings(new GameSettings { HostsServices = false })).SitAtCashTable();
+        world.RunUntil(() => !player.Table.IsHandOpen && player.Table.HasNextRoundParams, within: 120);
+        var hand = player.Table.CurrentRound.roundIndex + 1;
+
+        // The master dies between announcing the hand and dealing it: the room still shows the end of the one before when the
+        // player, its new master, opens the first turn of this one.
+        master.Kill();
+        world.RunUntil(() => player.Table.CurrentRound.roundIndex == hand && player.Table.GameRoom.ExpectedBetIndex >= 0
+            && player.Run(() => RoomClient.Current.IsMaster), within: 60);
+
+        // Time for the turn to reach the room's service, which keeps what the room last held once it has gone.
+        world.RunFor(1);
+        var (bets, chips) = (BetsOf(player), player.Chips);
+        player.Kill();
+        world.RunUntil(() => world.Rooms.Service.RoomCount == 0, within: 30);
+        player.Launch();
+        player.WaitForMenu().Ui.Click(Yes);
+        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
+
+        Assert.True(bets > 0);
+        Assert.Equal(chips + bets, player.Chips);
     }
 
     private static long BetsOf(Client client) => client.Table.CurrentRound.GetPlayer(client.UserId())?.BetValue ?? 0;

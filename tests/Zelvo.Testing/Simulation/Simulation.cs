@@ -22,6 +22,7 @@ public sealed class Simulation
     private readonly List<ScriptedPlayer> humans = [];
     private readonly Queue<(HandRecord Record, Func<bool> IsConnected, double DueAt)> records = new();
     private readonly HashSet<(string Room, int Hand)> endedHands = [];
+    private readonly Queue<(string Room, int Hand, Func<bool> IsConnected, double DueAt)> endsInDoubt = new();
     private readonly CrashScript? crashes;
     private long cashTableBuyIn;
     private double nextSittingAt;
@@ -95,10 +96,15 @@ public sealed class Simulation
     internal void Submit(HandRecord record, Func<bool> isConnected) =>
         records.Enqueue((record, isConnected, world.Clock.Seconds + RecordDelay));
 
-    /// <summary>A connected client has seen the hand to its end, so it had a winner.</summary>
-    internal void NoteEnd(string room, int hand) => endedHands.Add((room, hand));
+    /// <summary>
+    /// A connected client has seen the hand to its end, so it had a winner, unless his link goes down before his last bet can
+    /// have reached the others: then the end was his alone.
+    /// </summary>
+    internal void NoteEnd(string room, int hand, Func<bool> isConnected) =>
+        endsInDoubt.Enqueue((room, hand, isConnected, world.Clock.Seconds + RecordDelay));
 
-    internal bool HasEnded(string room, int hand) => endedHands.Contains((room, hand));
+    internal bool HasEnded(string room, int hand) => endedHands.Contains((room, hand))
+        || endsInDoubt.Any(end => (end.Room, end.Hand) == (room, hand) && end.IsConnected());
 
     private void Play()
     {
@@ -148,6 +154,15 @@ public sealed class Simulation
 
     private void CheckDueRecords()
     {
+        while (endsInDoubt.TryPeek(out var end) && end.DueAt <= world.Clock.Seconds)
+        {
+            endsInDoubt.Dequeue();
+            if (end.IsConnected())
+            {
+                endedHands.Add((end.Room, end.Hand));
+            }
+        }
+
         while (records.TryPeek(out var next) && next.DueAt <= world.Clock.Seconds)
         {
             var (record, isConnected, _) = records.Dequeue();

@@ -57,7 +57,7 @@ internal sealed class TableWitness
         HandsEnded += game.IsRoundRepeated ? 0 : 1;
         if (IsConnected)
         {
-            simulation.NoteEnd(game.GameRoom.Name, Hand);
+            simulation.NoteEnd(game.GameRoom.Name, Hand, () => IsConnected);
         }
 
         // A hand that was over when it was loaded is not one that this client saw end.

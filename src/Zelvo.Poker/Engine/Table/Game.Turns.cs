@@ -45,6 +45,10 @@ public sealed partial class Game
         gameRoom.BettingPlayerEndTime = NetworkTime + BetTimeMax;
         gameRoom.BettingPlayerId = playerId;
         gameRoom.ExpectedBetIndex = currentRound.nextBetIndex;
+
+        // A master who took the hand over has never written its phase, and the room would show the end of the hand before
+        // along with this turn, which reads as this hand's end to whoever finds the room gone.
+        gameRoom.ActiveRoundPhase = currentRound.phase;
         gameRoom.ApplyChanges();
     }
 

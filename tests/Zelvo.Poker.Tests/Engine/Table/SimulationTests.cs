@@ -188,6 +188,11 @@ public sealed class SimulationTests
         // blind and crashes; the only other who saw the end left with no chips, and is back as a newcomer when he returns.
         ["a winner who never heard the end of his hand finds its pay-out on his seat after the master dealt on and crashed"] =
             new(Seed: 1139551159, Hands: 60) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master folds on the river, which ends the hand in his game, and his game dies before the fold leaves it. The
+        // others wait on at that turn until their own games die too, and the room goes with the hand still open.
+        ["a player whose table went with a hand that only a master whose fold died with his game saw end gets its bets back"] =
+            new(Seed: 1139551156, Hands: 1552) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
