@@ -328,7 +328,11 @@ internal sealed class HandAccount
 
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
-        var isDealtAnew = current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed;
+
+        // The master who deals the very next hand counts the players of the one before it, unless that one never reached him:
+        // everybody who knew it left in the middle of it, and it was void. Its pot went to nobody.
+        var isVoided = current.roundIndex == left.Index + 1 && current.lastRoundParticipantIds.Count == 0;
+        var isDealtAnew = isVoided || (current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed);
         if (isPaid && player.RoomSeat == left.Seat && (isDealtAnew || current.roundIndex > left.Index))
         {
             // What the seat's count holds above his stack as he left it never left the seat. His bets in a hand that died

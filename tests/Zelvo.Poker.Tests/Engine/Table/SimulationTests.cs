@@ -183,6 +183,13 @@ public sealed class SimulationTests
         // tip, it comes out as a raise, where the others had him all-in.
         ["a tournament player who tipped in a hand and sends his bet again on his return keeps the tip out of his stack"] =
             new(Seed: 1140236070, Hands: 684) { Humans = 5, Style = PlayStyle.Raiser, Tournament = true, Faults = true },
+
+        // The master deals, posts his blind, opens the first turn and leaves; the other humans' games have both died around the
+        // end of the hand before. One of them is back first and alone, with no hand of the table in his game: he takes the
+        // room's hand for void and deals the next, naming nobody as its last hand's players. Back on his seat, the master finds
+        // there the stack that his blind left him.
+        ["a master back on his seat after a void hand that he dealt has its bets back"] =
+            new(Seed: 1140257429, Hands: 655) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
