@@ -224,6 +224,14 @@ internal sealed class HandAccount
             ? known.moneys
             : null;
 
+    /// <summary>A player's chips at the end of that hand, if it is the one that the player left over.</summary>
+    public long? RecallStackAtLeftEnd(string room, RoundSnapshot round, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && hand.roundSnapshot is { IsOver: true } end
+        && end.roundIndex == round.roundIndex && end.deckSeed == round.deckSeed
+        && Array.Find(hand.players, player => player.id == id) is { } known
+            ? known.moneys
+            : null;
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 

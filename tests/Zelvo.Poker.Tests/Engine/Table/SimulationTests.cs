@@ -190,6 +190,12 @@ public sealed class SimulationTests
         // there the stack that his blind left him.
         ["a master back on his seat after a void hand that he dealt has its bets back"] =
             new(Seed: 1140257429, Hands: 655) { Humans = 3, Faults = true, Crashes = true },
+
+        // He raises and his link dies; the others fold to him, and while his dead link keeps him in the room, the seat is his
+        // own game's to write, so its count stays at his raise. The master deals on and leaves. Another player, who saw that
+        // end and came back since, takes the table over with the departed master's log of the next hand.
+        ["a winner whose link died before the end finds his pay-out in his seat from a player who saw that end"] =
+            new(Seed: 1127936688, Hands: 1390) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
