@@ -296,6 +296,9 @@ public sealed partial class Game
         deduced = !deduced.IsPaid && RecallStackAtOpenTurn(id, round) is { } counted && counted > deduced.Cash
             ? deduced with { Cash = counted }
             : deduced;
+        deduced = !deduced.IsPaid && RecallStackPastUnwrittenEnd(id, seat, round) is { } ended && ended > deduced.Cash
+            ? deduced with { Cash = ended }
+            : deduced;
         var dealt = dealtHand.Recall(gameRoom.Name, round.roundIndex)?.StackIn(round, id);
         var isAhead = IsTournament ? dealt?.Cash < deduced.Cash
             : IsCountedAfterSeenEnd(id, seat, round) || IsCountedWithLaterBets(id, seat, round, dealt?.Cash);
@@ -336,6 +339,18 @@ public sealed partial class Game
 
         return count + end.GetBetValue(id) - round.GetBetValue(id) - payOut;
     }
+
+    /// <summary>
+    /// His link died in the hand before the loaded one, which this client saw end, and while he is in the room his seat is his
+    /// own game's to write: nobody wrote that end into it. While the room's count is still the one that came with the last
+    /// state that he published, from inside that hand, it lacks the pay-out, and the stack that the end left him there is his.
+    /// </summary>
+    private long? RecallStackPastUnwrittenEnd(string id, int seat, RoundSnapshot round) =>
+        !IsTournament && published.Of(id) is { Snapshot.roundSnapshot: { IsOver: false } own } state
+        && own.roundIndex == round.roundIndex - 1 && gameRoom.GetPlayerCashForSeat(seat) == state.GetCashForSeat(seat)
+        && account.RecallStackAtLeftEnd(gameRoom.Name, own, id) is { } end
+            ? end - round.GetBetValue(id)
+            : null;
 
     /// <summary>
     /// This client left the hand over, with the player paid, and the room's count of his seat is still the stack that that end

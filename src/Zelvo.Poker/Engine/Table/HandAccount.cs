@@ -256,6 +256,14 @@ internal sealed class HandAccount
         return bets.Aggregate(new List<long> { known.moneys }, (counts, bet) => [.. counts, counts[^1] + bet]);
     }
 
+    /// <summary>A player's chips at the end of that hand, if it is the one that the player left over.</summary>
+    public long? RecallStackAtLeftEnd(string room, RoundSnapshot round, string id) =>
+        leftHand is var (leftRoom, hand) && leftRoom == room && hand.roundSnapshot is { IsOver: true } end
+        && end.roundIndex == round.roundIndex && end.deckSeed == round.deckSeed
+        && Array.Find(hand.players, player => player.id == id) is { } known
+            ? known.moneys
+            : null;
+
     public GameSnapshot? RecallHand(string room, int index) =>
         room == hand.Room && InterruptedHand?.roundSnapshot.roundIndex == index ? InterruptedHand : null;
 
@@ -392,7 +400,11 @@ internal sealed class HandAccount
         unpaidHand = null;
         var isPaid = stack != left.BuyIn;
         var isDealtAnew = current.roundIndex == left.Index && current.deck.RNGSeed != left.Seed;
-        var hasDied = isDealtAnew || (current.roundIndex == left.Index + 1 && left.Deal.IsReplacedBy(current));
+
+        // The master who deals the very next hand counts the players of the one before it, unless that one never reached him:
+        // everybody who knew it left in the middle of it, and it was void. Its pot went to nobody.
+        var isVoided = current.roundIndex == left.Index + 1 && current.lastRoundParticipantIds.Count == 0;
+        var hasDied = isDealtAnew || isVoided || (current.roundIndex == left.Index + 1 && left.Deal.IsReplacedBy(current));
         if (isPaid && player.RoomSeat == left.Seat && (isDealtAnew || current.roundIndex > left.Index))
         {
             // What the seat's count holds above his stack as he left it never left the seat. His bets in a hand that died

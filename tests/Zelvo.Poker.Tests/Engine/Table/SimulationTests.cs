@@ -193,6 +193,19 @@ public sealed class SimulationTests
         // others wait on at that turn until their own games die too, and the room goes with the hand still open.
         ["a player whose table went with a hand that only a master whose fold died with his game saw end gets its bets back"] =
             new(Seed: 1139551156, Hands: 1552) { Humans = 3, Faults = true, Crashes = true },
+
+        // The master deals, posts his blind, opens the first turn and leaves; the other humans' games have both died around the
+        // end of the hand before. One of them is back first and alone, with no hand of the table in his game: he takes the
+        // room's hand for void and deals the next, naming nobody as its last hand's players. Back on his seat, the master finds
+        // there the stack that his blind left him.
+        ["a master back on his seat after a void hand that he dealt has its bets back"] =
+            new(Seed: 1140257429, Hands: 655) { Humans = 3, Faults = true, Crashes = true },
+
+        // He raises and his link dies; the others fold to him, and while his dead link keeps him in the room, the seat is his
+        // own game's to write, so its count stays at his raise. The master deals on and leaves. Another player, who saw that
+        // end and came back since, takes the table over with the departed master's log of the next hand.
+        ["a winner whose link died before the end finds his pay-out in his seat from a player who saw that end"] =
+            new(Seed: 1127936688, Hands: 1390) { Humans = 3, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
