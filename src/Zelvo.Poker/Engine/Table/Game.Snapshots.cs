@@ -95,12 +95,7 @@ public sealed partial class Game
         {
             Log.Info($"{Tag}Writing the end of hand {currentRound.roundIndex} to the room while the master is silent");
             endWrittenForSilentMaster = checksum;
-
-            // The computer players' seats are the master's to write, and his writes reach nobody: the counts that the end left
-            // them go with it, or a count without a pay-out would pass for one that has it beside a log that says it was made.
-            var seats = players.Where(player => player.isAi && currentRound.GetPlayer(player.id) is not null
-                && IsSeatStillHis(player)).Select(player => (player.RoomSeat, player.cash));
-            gameRoom.ReplaceGameState(own, checksum, seats);
+            gameRoom.ReplaceGameState(own, checksum);
         }
     }
 

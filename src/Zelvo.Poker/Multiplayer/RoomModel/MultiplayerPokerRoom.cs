@@ -79,21 +79,12 @@ public sealed partial class MultiplayerPokerRoom : MultiplayerRoom
         return null;
     }
 
-    /// <summary>
-    /// Puts a snapshot in place of the room's, together with the counts of the seats that go with it, unless the service holds
-    /// another one by then.
-    /// </summary>
-    public void ReplaceGameState(string text, long checksum, IEnumerable<(int Seat, long Cash)> seats)
+    /// <summary>Puts a snapshot in place of the room's, unless the service holds another one by then.</summary>
+    public void ReplaceGameState(string text, long checksum)
     {
         if (GetPropertySubset(Keys.ActiveGameStateChecksum) is { Count: > 0 } expected)
         {
-            var changes = new PropertyTable { [Keys.ActiveGameState] = text, [Keys.ActiveGameStateChecksum] = checksum };
-            foreach (var (seat, cash) in seats)
-            {
-                changes[Keys.GetCashKeyForSeat(seat)] = cash;
-            }
-
-            Room.SetProperties(changes, expected);
+            Room.SetProperties(new() { [Keys.ActiveGameState] = text, [Keys.ActiveGameStateChecksum] = checksum }, expected);
         }
     }
 

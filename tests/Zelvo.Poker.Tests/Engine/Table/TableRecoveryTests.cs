@@ -778,50 +778,6 @@ public sealed class TableRecoveryTests : TableFixture
     }
 
     /// <summary>
-    /// The master's fold hands a computer player the pot and reaches the other, but the link dies before his game's count of
-    /// the computer player's seat after the pay-out does. The other writes the end to the room over the silent master's
-    /// snapshot and is cut too. A newcomer who finds that end in the room counts the computer player with its pay-out.
-    /// </summary>
-    [Fact]
-    public void A_newcomer_counts_the_pay_out_of_a_computer_player_in_an_end_that_another_wrote_for_a_silent_master()
-    {
-        Deal(BuyIn, BuyIn);
-        var (master, other) = (Humans[0], Humans[1]);
-        master.Do(game => game.FillRoomWithAIPlayers(game.GameRoom, 1, "r"));
-        CallDown();
-        RunUntilAll(game => game.CurrentRound.roundIndex == 2 && game.IsHandOpen);
-        var computer = master.Round.participatingPlayers.Single(player => master.Game!.GetPlayer(player.id)!.isAi).id;
-        var seat = master.Game!.GetPlayer(computer)!.RoomSeat;
-        while (Next is var turn && (turn == other || !other.Round.GetPlayer(other.Id)!.Folded))
-        {
-            turn.Bet(turn == other ? BetOption.Fold : BetOption.Call);
-        }
-
-        // The fold goes out at once, and whatever his game sends after it is still on its way when the link dies.
-        var counted = other.Client.RoomView().GetPlayerCashForSeat(seat);
-        master.Do(game =>
-        {
-            game.AddBet(master.Id, BetOption.Fold, 0);
-            master.Client.Network.Delay = 1;
-        });
-        World.RunFor(0.1);
-        master.Client.Network.Cut();
-        World.RunUntil(() => !other.Game!.IsHandOpen);
-        var ended = other.Game!.GetPlayer(computer)!.cash;
-        Assert.True(ended > counted);
-        World.RunFor(3);
-        var inRoom = GameSnapshot.DeserializeFromJson(other.Client.RoomView().ActiveGameState!)!.roundSnapshot;
-        Assert.True(inRoom is { roundIndex: 2, IsOver: true });
-        other.Client.Network.Cut();
-
-        var joiner = new Human(World.AddPlayer().TakeSeat(TableId, BuyIn));
-        joiner.OpenTable();
-        World.RunUntil(() => joiner.Game is { Initialized: true } && joiner.Round.roundIndex >= 2, within: 60);
-
-        Assert.Equal(ended, joiner.Game!.GetPlayer(computer)!.cash);
-    }
-
-    /// <summary>
     /// The master's game dies late in his own turn. The other folds him as the turn runs out, wins the hand and quits before the
     /// service has dropped the dead link, which then takes the room with it: the room's schedule still shows the master's turn.
     /// </summary>
