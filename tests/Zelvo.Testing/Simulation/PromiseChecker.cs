@@ -47,6 +47,21 @@ public sealed class PromiseChecker
     /// <summary>The first record of a hand kept unchecked: where no other client saw that hand end, the only view of its end.</summary>
     public HandRecord? FindKept(string room, int hand, int seed) => kept.GetValueOrDefault((room, hand, seed));
 
+    /// <summary>
+    /// A client loaded the hand over from the table's books and saw it end there. Where the only record of that end is the one
+    /// kept unchecked from a client whose link went down right after, and the books end it the same way, that end has reached
+    /// the table: its tournament is decided on it, and the places stand.
+    /// </summary>
+    public void NoteLoadedEnd(HandRecord loaded)
+    {
+        if (BuyInsOf is null && !Knows(loaded) && FindKept(loaded.Room, loaded.Hand, loaded.Seed) is { } seen
+            && seen.Players.Select(static player => (player.Id, player.End))
+                .SequenceEqual(loaded.Players.Select(static player => (player.Id, player.End))))
+        {
+            NotePlaces(seen);
+        }
+    }
+
     /// <summary>The place that the hands gave a tournament's player, 0 for the winner; none if no client saw that hand.</summary>
     public int? PlaceOf(string room, string id) => places.TryGetValue((room, id), out var place) ? place : null;
 
@@ -151,10 +166,16 @@ public sealed class PromiseChecker
         {
             var remaining = record.Players.Count(player => player.End > 0) + record.Waiting.Length;
             TournamentCount += remaining == 1 ? 1 : 0;
-            foreach (var player in record.Players.Where(player => player.End == 0 || remaining == 1))
-            {
-                places[(record.Room, player.Id)] = player.End == 0 ? remaining : 0;
-            }
+            NotePlaces(record);
+        }
+    }
+
+    private void NotePlaces(HandRecord record)
+    {
+        var remaining = record.Players.Count(player => player.End > 0) + record.Waiting.Length;
+        foreach (var player in record.Players.Where(player => player.End == 0 || remaining == 1))
+        {
+            places[(record.Room, player.Id)] = player.End == 0 ? remaining : 0;
         }
     }
 }

@@ -65,5 +65,9 @@ internal sealed class TableWitness
         {
             simulation.Submit(HandRecord.Of(game, handReplayed == Hand), () => IsConnected);
         }
+        else if (game.IsTournament)
+        {
+            simulation.Checker.NoteLoadedEnd(HandRecord.Of(game, replayed: true));
+        }
     }
 }

@@ -206,6 +206,12 @@ public sealed class SimulationTests
         // end and came back since, takes the table over with the departed master's log of the next hand.
         ["a winner whose link died before the end finds his pay-out in his seat from a player who saw that end"] =
             new(Seed: 1127936688, Hands: 1390) { Humans = 3, Faults = true, Crashes = true },
+
+        // The last two players' hand ends with only the master's game at the table, and it dies a moment later, his record of
+        // that end still on its way. Back, he loads the hand over from the room, wins the tournament, is paid, and his game
+        // dies again before he sees the result.
+        ["a winner whose game died with the only record of the last hand, and again before his result, has his prize"] =
+            new(Seed: 1154317073, Hands: 792) { Humans = 3, Tournament = true, Faults = true, Crashes = true },
     };
 
     public static TheoryData<string> BreakerNames => [.. Breakers.Keys];
