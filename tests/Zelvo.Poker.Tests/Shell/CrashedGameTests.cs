@@ -104,10 +104,7 @@ public sealed class CrashedGameTests : IDisposable
         player.Kill();
         world.RunUntil(() => other.Table.CurrentRound.roundIndex > hand, within: 120);
         other.Quit();
-        world.RunUntil(() => world.Rooms.Service.RoomCount == 0, within: 30);
-        player.Launch();
-        player.WaitForMenu().Ui.Click(Yes);
-        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
+        ComeBackOnceTheRoomHasGone(player);
 
         Assert.True(bets > 0);
         Assert.Equal(chips, player.Chips);
@@ -135,10 +132,7 @@ public sealed class CrashedGameTests : IDisposable
         world.RunFor(1);
         var (bets, chips) = (BetsOf(player), player.Chips);
         player.Kill();
-        world.RunUntil(() => world.Rooms.Service.RoomCount == 0, within: 30);
-        player.Launch();
-        player.WaitForMenu().Ui.Click(Yes);
-        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
+        ComeBackOnceTheRoomHasGone(player);
 
         Assert.True(bets > 0);
         Assert.Equal(chips + bets, player.Chips);
@@ -153,6 +147,15 @@ public sealed class CrashedGameTests : IDisposable
         player.SitAtCashTable();
         world.RunUntil(() => player.Table.IsHandOpen && BetsOf(player) > 0, within: 300);
         return player;
+    }
+
+    /// <summary>Starts the dead game again once its room has gone, and answers yes to the offer of its table.</summary>
+    private void ComeBackOnceTheRoomHasGone(Client player)
+    {
+        world.RunUntil(() => world.Rooms.Service.RoomCount == 0, within: 30);
+        player.Launch();
+        player.WaitForMenu().Ui.Click(Yes);
+        world.RunUntil(() => player.Run(() => PlayerData.RoomId) == "", within: 30);
     }
 
     /// <summary>Ends the game with its services, and starts it again as far as the offer of its table.</summary>

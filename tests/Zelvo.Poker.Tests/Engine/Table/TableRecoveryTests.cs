@@ -623,12 +623,7 @@ public sealed class TableRecoveryTests : TableFixture
     {
         Deal(BuyIn, BuyIn, BuyIn);
         var (master, heir, writer) = (Humans[0], Humans[1], Humans[2]);
-        while (Next != master)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        master.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(master).Bet(BetOption.Raise, 300);
         World.RunFor(0.2);
         var (room, seat) = (master.Game!.GameRoom.Name, master.Client.Seat());
         var pot = writer.Round.GetTotalPotValue();
@@ -675,12 +670,7 @@ public sealed class TableRecoveryTests : TableFixture
     {
         Deal(BuyIn, BuyIn, BuyIn);
         var (master, winner, returner) = (Humans[0], Humans[1], Humans[2]);
-        while (Next != winner)
-        {
-            Next.Bet(BetOption.Call);
-        }
-
-        winner.Bet(BetOption.Raise, 300);
+        CallUntilTurnOf(winner).Bet(BetOption.Raise, 300);
         World.RunFor(0.2);
         var seat = winner.Client.Seat();
         var won = master.Game!.GetPlayer(winner.Id)!.cash + master.Round.GetTotalPotValue();
